@@ -1,0 +1,1 @@
+namespace Zeph.Engine.Desktop; internal static class Placeholder { }

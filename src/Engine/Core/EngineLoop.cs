@@ -1,0 +1,179 @@
+using System.Diagnostics;
+using Zeph.Engine.Input;
+using Zeph.Engine.Logging;
+using Zeph.Engine.Rendering;
+using Zeph.Engine.Resources;
+using Zeph.Engine.Routines;
+using Zeph.Engine.Scenes;
+using Zeph.Engine.Time;
+
+namespace Zeph.Engine.Core;
+
+/// <summary>
+/// Runs one frame at a time in a fixed order, the same in every backend:
+/// posted work, input and focus, a finished scene load, fixed steps, first updates, updates, routines,
+/// animations, tweens, after-updates, destruction, layout, drawing.
+/// </summary>
+public sealed class EngineLoop
+{
+    [ThreadStatic]
+    private static EngineLoop? _current;
+
+    private readonly Dictionary<FramePhase, List<IFrameSystem>> _systems = new();
+    private readonly IInputSource _inputSource;
+    private readonly Stopwatch _frameTimer = new();
+    private bool? _pendingFocus;
+    private float _fixedAccumulator;
+
+    public EngineLoop(EngineServices services)
+    {
+        Screen = services.Screen;
+        _inputSource = services.Input;
+        Renderer = services.Renderer;
+        WallClock = services.WallClock;
+        Random = services.Random;
+        Resources = services.Resources;
+        Components = new ComponentScheduler(this);
+        Destruction = new DestructionQueue(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneManager(this);
+        Templates = new TemplateRegistry(this);
+        MakeCurrent();
+    }
+
+    /// <summary>The loop of this thread, for code that creates objects without a parent at hand.</summary>
+    public static EngineLoop Current =>
+        _current ?? throw new InvalidOperationException("No engine loop has been created on this thread.");
+
+    public static bool HasCurrent => _current is not null;
+
+    public GameClock Clock { get; } = new();
+
+    public IWallClock WallClock { get; }
+
+    public IRandom Random { get; }
+
+    public IScreen Screen { get; }
+
+    public InputState Input { get; } = new();
+
+    public IRenderBackend Renderer { get; }
+
+    public IResourceStore Resources { get; }
+
+    public SceneManager Scenes { get; }
+
+    public TemplateRegistry Templates { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public MainThreadDispatcher Dispatcher { get; } = new();
+
+    public FrameStats FrameStats { get; } = new();
+
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>When true, an exception in a hook stops the frame (tests); when false it is logged and the frame
+    /// goes on (players).</summary>
+    public bool RethrowExceptions { get; set; }
+
+    /// <summary>Raised on the main thread when the application gains or loses focus, after the components heard.</summary>
+    public event Action<bool>? OnFocusChanged;
+
+    internal ComponentScheduler Components { get; }
+
+    internal DestructionQueue Destruction { get; }
+
+    public void MakeCurrent() => _current = this;
+
+    public void AddSystem(FramePhase phase, IFrameSystem system)
+    {
+        if (!_systems.TryGetValue(phase, out var list))
+            _systems[phase] = list = [];
+        list.Add(system);
+    }
+
+    /// <summary>Focus changes are delivered at the start of the next frame, in frame order.</summary>
+    public void NotifyFocus(bool hasFocus) => _pendingFocus = hasFocus;
+
+    /// <summary>Destroys an object and its subtree at once, hooks included. For tools; the game uses Destroy.</summary>
+    public void DestroyNow(SceneObject obj) => Destruction.DestroyNow(obj);
+
+    /// <summary>Runs one frame that lasted <paramref name="realDelta"/> real seconds.</summary>
+    public void Tick(float realDelta)
+    {
+        MakeCurrent();
+        _frameTimer.Restart();
+        Clock.BeginFrame(realDelta);
+
+        Dispatcher.Drain(this);
+
+        if (_pendingFocus is { } focus)
+        {
+            _pendingFocus = null;
+            if (focus != HasFocus)
+            {
+                HasFocus = focus;
+                Components.NotifyFocus(focus);
+                Guard(() => OnFocusChanged?.Invoke(focus));
+            }
+        }
+        Input.Set(_inputSource.Poll());
+
+        Scenes.ProcessPending();
+
+        _fixedAccumulator += Clock.DeltaTime;
+        while (_fixedAccumulator >= GameClock.FixedStep)
+        {
+            _fixedAccumulator -= GameClock.FixedStep;
+            Components.RunFixedSteps();
+        }
+
+        Components.RunFirstUpdates();
+        Components.RunUpdates();
+        Routines.Step();
+        RunSystems(FramePhase.Animation);
+        RunSystems(FramePhase.Tweens);
+        Components.RunAfterUpdates();
+        Destruction.Flush();
+        Components.Compact();
+        RunSystems(FramePhase.Layout);
+
+        Guard(() => Renderer.Render(this));
+        FrameStats.Add(_frameTimer.Elapsed.TotalMicroseconds);
+    }
+
+    internal void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e) when (!RethrowExceptions)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    internal void Guard(Component component, Action<Component> hook)
+    {
+        try
+        {
+            hook(component);
+        }
+        catch (Exception e) when (!RethrowExceptions)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    internal void Guard(Component component, Action hook) => Guard(hook);
+
+    private void RunSystems(FramePhase phase)
+    {
+        if (!_systems.TryGetValue(phase, out var list))
+            return;
+        foreach (var system in list)
+            Guard(() => system.Run(this));
+    }
+}

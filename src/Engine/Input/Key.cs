@@ -1,0 +1,28 @@
+namespace Zeph.Engine.Input;
+
+/// <summary>The keys the game reads. Escape is the back key.</summary>
+public enum Key
+{
+    None,
+    Escape,
+    BackQuote,
+    Enter,
+    Backspace,
+    Delete,
+    Tab,
+    Space,
+    Left,
+    Right,
+    Up,
+    Down,
+    Home,
+    End,
+    LeftControl,
+    RightControl,
+    LeftShift,
+    RightShift,
+    F1,
+    F2,
+    F3,
+    F12,
+}
