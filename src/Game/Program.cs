@@ -1,1 +1,3 @@
-return 0;
+using MyGame.Platform;
+
+return GameRunner.Run(args);

@@ -1,0 +1,18 @@
+using MyGame.Scenes;
+using Zeph.Engine.Core;
+using Zeph.Engine.Logging;
+using Zeph.Engine.Scenes;
+
+namespace MyGame.Core;
+
+/// <summary>Stands in for the start-up scene until the loader with its logo, consent and play panel exists.</summary>
+public sealed class LoaderScenePlaceholder : ISceneDefinition
+{
+    public string Name => SceneNames.Loader;
+
+    public void Build(Scene scene)
+    {
+        Log.Placeholder("empty Loader scene", "the start-up loader and play panel");
+        scene.CreateObject("Loader");
+    }
+}

@@ -1,0 +1,69 @@
+using MyGame.Debug;
+using MyGame.Scenes;
+using Zeph.Engine.Logging;
+
+namespace MyGame.Platform;
+
+/// <summary>Turns the command line into a running game and an exit code.</summary>
+public static class GameRunner
+{
+    public const int ExitOk = 0;
+    public const int ExitUsage = 2;
+
+    public static int Run(IReadOnlyList<string> args)
+    {
+        var parsed = LaunchOptionsParser.Parse(args);
+        if (parsed.HelpRequested)
+        {
+            Console.WriteLine(LaunchOptionsParser.Usage);
+            return ExitOk;
+        }
+        if (parsed.Options is not { } options)
+        {
+            Console.Error.WriteLine(parsed.Error);
+            Console.Error.WriteLine(LaunchOptionsParser.Usage);
+            return ExitUsage;
+        }
+        if (options.Autoplay)
+            Log.Placeholder("--autoplay", "the search level");
+
+        using var host = CreateHost(options);
+        GameSetup.Configure(host.Loop);
+        if (!Start(host, options.Start))
+            return ExitUsage;
+
+        host.Run(options.Frames);
+
+        if (options.ScreenshotPath is { } shot && !host.SaveScreenshot(shot))
+            Log.Error($"No screenshot could be written to '{shot}'.");
+        if (options.ReportPath is { } report)
+            RunReport.From(host.Loop).Write(report);
+        return ExitOk;
+    }
+
+    private static IGameHost CreateHost(LaunchOptions options)
+    {
+        if (options.Headless)
+            return new HeadlessGameHost(options);
+        Log.Placeholder("headless run in place of the window", "the desktop window");
+        return new HeadlessGameHost(options);
+    }
+
+    private static bool Start(IGameHost host, string? start)
+    {
+        var loop = host.Loop;
+        if (start is null)
+            return loop.Scenes.LoadNow(SceneNames.Loader);
+        if (DevelopmentStarts.TryGet(start, out var developmentStart))
+        {
+            developmentStart(loop);
+            return true;
+        }
+        if (loop.Scenes.IsRegistered(start))
+            return loop.Scenes.LoadNow(start);
+
+        var known = DevelopmentStarts.Names.Concat(loop.Scenes.RegisteredNames);
+        Console.Error.WriteLine($"Unknown start '{start}'. Known starts: {string.Join(", ", known)}.");
+        return false;
+    }
+}

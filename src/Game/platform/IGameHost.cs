@@ -1,0 +1,15 @@
+using Zeph.Engine.Core;
+
+namespace MyGame.Platform;
+
+/// <summary>Runs the game's loop in a window or headless.</summary>
+public interface IGameHost : IDisposable
+{
+    EngineLoop Loop { get; }
+
+    /// <summary>Runs frames until <paramref name="frames"/> have run (when given) or the game quits.</summary>
+    void Run(int? frames);
+
+    /// <summary>Writes the last drawn frame as PNG; false where there is nothing drawn (headless).</summary>
+    bool SaveScreenshot(string path);
+}

@@ -1,0 +1,39 @@
+namespace MyGame.Platform;
+
+/// <summary>The command-line switches shared by players, tests and benchmarks.</summary>
+public sealed record LaunchOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    /// <summary>No window; the virtual screen has the window's size.</summary>
+    public bool Headless { get; init; }
+
+    public int WindowWidth { get; init; } = DefaultWidth;
+
+    public int WindowHeight { get; init; } = DefaultHeight;
+
+    /// <summary>Quit with exit code 0 after this many frames.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Game seconds each frame advances, whatever the real frame took.</summary>
+    public float? FixedDelta { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>Moves saves and the log.</summary>
+    public string? SaveDir { get; init; }
+
+    /// <summary>At exit, writes a JSON report of the run here.</summary>
+    public string? ReportPath { get; init; }
+
+    /// <summary>Window only: the last drawn frame is written here as PNG at exit.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>A development start or a scene name; the game's own start when null.</summary>
+    public string? Start { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    public bool Debug { get; init; }
+}
