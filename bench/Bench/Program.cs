@@ -1,1 +1,19 @@
+using Zeph.Bench;
+
+// Usage: dotnet run -c Release --project bench/Bench [-- NAME ...]; with no names every measurement runs.
+var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
+{
+    ["frame"] = ObjectsAndRoutinesBench.Run,
+};
+
+var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
+foreach (var name in chosen)
+{
+    if (!benches.TryGetValue(name, out var run))
+    {
+        Console.Error.WriteLine($"Unknown measurement '{name}'. Known: {string.Join(", ", benches.Keys)}.");
+        return 2;
+    }
+    run();
+}
 return 0;

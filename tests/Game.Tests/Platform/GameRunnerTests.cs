@@ -1,0 +1,35 @@
+using System.Text.Json;
+using MyGame.Platform;
+
+namespace MyGame.Tests.Platform;
+
+public sealed class GameRunnerTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("bakery-run-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void A_headless_run_of_ten_frames_writes_its_report_and_exits_cleanly()
+    {
+        var report = Path.Combine(_dir, "out", "report.json");
+
+        var code = GameRunner.Run(["--headless", "--frames", "10", "--report", report, "--save-dir", _dir]);
+
+        Assert.Equal(GameRunner.ExitOk, code);
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        var root = json.RootElement;
+        Assert.Equal("Loader", root.GetProperty("scene").GetString());
+        Assert.Equal(10, root.GetProperty("frames").GetInt64());
+        Assert.Equal(JsonValueKind.Array, root.GetProperty("openWindows").ValueKind);
+        Assert.True(root.GetProperty("p99FrameMs").GetDouble() >= root.GetProperty("medianFrameMs").GetDouble());
+    }
+
+    [Theory]
+    [InlineData("--nonsense")]
+    [InlineData("--headless", "--start", "no-such-start", "--frames", "1")]
+    public void Usage_errors_exit_with_code_2(params string[] args)
+    {
+        Assert.Equal(GameRunner.ExitUsage, GameRunner.Run(args));
+    }
+}

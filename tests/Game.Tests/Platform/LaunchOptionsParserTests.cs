@@ -1,0 +1,52 @@
+using MyGame.Platform;
+
+namespace MyGame.Tests.Platform;
+
+public class LaunchOptionsParserTests
+{
+    [Fact]
+    public void Every_switch_is_read()
+    {
+        var result = LaunchOptionsParser.Parse(
+        [
+            "--headless", "--window", "1920x1080", "--frames", "10", "--fixed-dt", "0.02", "--seed", "-7",
+            "--save-dir", "/tmp/saves", "--report", "r.json", "--start", "gallery", "--autoplay", "--debug",
+        ]);
+
+        Assert.Null(result.Error);
+        Assert.Equal(
+            new LaunchOptions
+            {
+                Headless = true, WindowWidth = 1920, WindowHeight = 1080, Frames = 10, FixedDelta = 0.02f, Seed = -7,
+                SaveDir = "/tmp/saves", ReportPath = "r.json", Start = "gallery", Autoplay = true, Debug = true,
+            },
+            result.Options);
+    }
+
+    [Fact]
+    public void No_switches_mean_a_1280x720_window()
+    {
+        var options = LaunchOptionsParser.Parse([]).Options!;
+        Assert.False(options.Headless);
+        Assert.Equal((1280, 720), (options.WindowWidth, options.WindowHeight));
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--window", "1280")]
+    [InlineData("--window", "10x10")]
+    [InlineData("--fixed-dt", "-1")]
+    [InlineData("--fixed-dt", "abc")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--report", "--headless")]
+    [InlineData("--headless", "--screenshot", "shot.png")]
+    public void Unknown_switches_and_bad_values_are_errors(params string[] args)
+    {
+        var result = LaunchOptionsParser.Parse(args);
+        Assert.Null(result.Options);
+        Assert.False(string.IsNullOrWhiteSpace(result.Error));
+    }
+}
