@@ -5,6 +5,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["frame"] = ObjectsAndRoutinesBench.Run,
     ["prefs"] = PreferenceFlushBench.Run,
+    ["tweens"] = TweenBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
