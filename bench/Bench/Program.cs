@@ -4,6 +4,8 @@ using Zeph.Bench;
 var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["frame"] = ObjectsAndRoutinesBench.Run,
+    ["prefs"] = PreferenceFlushBench.Run,
+    ["tweens"] = TweenBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();

@@ -1,6 +1,7 @@
 using MyGame.Debug;
 using MyGame.Scenes;
 using Zeph.Engine.Logging;
+using Zeph.Engine.Platform;
 
 namespace MyGame.Platform;
 
@@ -9,6 +10,9 @@ public static class GameRunner
 {
     public const int ExitOk = 0;
     public const int ExitUsage = 2;
+
+    /// <summary>Names the folders of saves, log and caches.</summary>
+    public const string GameName = "SeasideBakery";
 
     public static int Run(IReadOnlyList<string> args)
     {
@@ -27,7 +31,9 @@ public static class GameRunner
         if (options.Autoplay)
             Log.Placeholder("--autoplay", "the search level");
 
+        var folders = new AppFolders(GameName, options.SaveDir);
         using var host = CreateHost(options);
+        using var logging = new GameLogging(folders.LogPath, host.Loop.WallClock);
         GameSetup.Configure(host.Loop);
         if (!Start(host, options.Start))
             return ExitUsage;
