@@ -1,5 +1,6 @@
 using MyGame.Debug;
 using MyGame.Scenes;
+using Zeph.Engine.Desktop;
 using Zeph.Engine.Logging;
 using Zeph.Engine.Platform;
 
@@ -10,6 +11,7 @@ public static class GameRunner
 {
     public const int ExitOk = 0;
     public const int ExitUsage = 2;
+    public const int ExitNoWindow = 3;
 
     /// <summary>Names the folders of saves, log and caches.</summary>
     public const string GameName = "SeasideBakery";
@@ -32,7 +34,17 @@ public static class GameRunner
             Log.Placeholder("--autoplay", "the search level");
 
         var folders = new AppFolders(GameName, options.SaveDir);
-        using var host = CreateHost(options);
+        IGameHost host;
+        try
+        {
+            host = CreateHost(options);
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine($"{e.Message} Run with --headless to play without a window.");
+            return ExitNoWindow;
+        }
+        using var disposeHost = host;
         using var logging = new GameLogging(folders.LogPath, host.Loop.WallClock);
         GameSetup.Configure(host.Loop);
         if (!Start(host, options.Start))
@@ -51,8 +63,7 @@ public static class GameRunner
     {
         if (options.Headless)
             return new HeadlessGameHost(options);
-        Log.Placeholder("headless run in place of the window", "the desktop window");
-        return new HeadlessGameHost(options);
+        return new WindowGameHost(options);
     }
 
     private static bool Start(IGameHost host, string? start)
