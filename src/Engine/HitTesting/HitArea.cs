@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zeph.Engine.Core;
+using Zeph.Engine.Rendering;
 
 namespace Zeph.Engine.HitTesting;
 
@@ -30,6 +31,16 @@ public sealed class HitArea : Component
 
     public HitArea AddOutline(HitMaskSource source, Vector2 offset = default, Vector2? pivot = null, float pixelsPerUnit = 100f) =>
         AddShape(new OutlineShape(source, pivot ?? new Vector2(0.5f), pixelsPerUnit, offset));
+
+    /// <summary>Adds the filled outline of the sprite's picture, placed as the sprite draws it; false (nothing added)
+    /// when the picture has no readable mask.</summary>
+    public bool AddOutline(Sprite sprite, Vector2 offset = default)
+    {
+        if (HitMasks.Load(Loop.Resources, sprite.Picture.Path) is not { } source)
+            return false;
+        AddShape(new OutlineShape(source, sprite.Pivot, sprite.UnitsToPixels, offset));
+        return true;
+    }
 
     /// <summary>Whether a world point falls in the area.</summary>
     public bool Contains(Vector2 world)
