@@ -92,3 +92,12 @@ def line(width=1.5, colour=OUTLINE, opacity=None):
 FURNITURE = 2.5
 DETAIL = 1.5
 FINE = 1.0
+
+
+def custom_linear(doc, key, stops, x1=0, y1=0, x2=0, y2=1):
+    """A one-off linear gradient (skies, sea) whose stops are palette colours: (offset, colour[, opacity])."""
+    return "url(#%s)" % doc.define(key, _linear(x1, y1, x2, y2, stops))
+
+
+def custom_radial(doc, key, stops, cx=0.5, cy=0.5, r=0.5, fx=None, fy=None):
+    return "url(#%s)" % doc.define(key, _radial(cx, cy, r, cx if fx is None else fx, cy if fy is None else fy, stops))

@@ -123,8 +123,8 @@ def dart(doc, length=80, sw=ICON):
     L = length
     return g(
         path("M%s 0 L%s -3 L%s 3 Z" % (num(L), num(L - 16), num(L - 16)), fill=METAL, **stroke(sw * 0.7)),
-        rrect(L * 0.3, -4, L * 0.5, 8, 4, fill=vertical(doc, "caramel"), **stroke(sw * 0.8)),
-        path("M%s -2 H%s" % (num(L * 0.34), num(L * 0.74)), **line(1.5, tint("crust", 0.5))),
+        rrect(L * 0.3, -4, L * 0.7 - 14, 8, 4, fill=vertical(doc, "caramel"), **stroke(sw * 0.8)),
+        path("M%s -2 H%s" % (num(L * 0.34), num(L - 18)), **line(1.5, tint("crust", 0.5))),
         path("M%s 0 L%s -13 L%s -13 L%s 0 Z" % (num(L * 0.32), num(L * 0.12), num(L * 0.0), num(L * 0.12)),
              fill=diagonal(doc, "brick"), **stroke(sw * 0.7)),
         path("M%s 0 L%s 13 L%s 13 L%s 0 Z" % (num(L * 0.32), num(L * 0.12), num(L * 0.0), num(L * 0.12)),
