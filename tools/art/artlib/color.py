@@ -1,4 +1,5 @@
-"""Palette colours and the only three ways to vary them: tint, shade and the warm-grey mix."""
+"""Palette colours and the only three ways to vary them: tint, shade and the warm-grey mix (they combine:
+a shade of a tint is still a tone of the same colour)."""
 import json
 import os
 

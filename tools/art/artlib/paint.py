@@ -78,7 +78,7 @@ def shadow_blob(doc, opacity=0.3):
 
 def stroke(width=2.5, colour=OUTLINE):
     """Outline attributes: 2.5 px around furniture and objects, 1-1.5 px on details."""
-    return dict(stroke=colour, stroke_width=width, stroke_linejoin="round", stroke_linecap="round")
+    return dict(stroke=c(colour), stroke_width=width, stroke_linejoin="round", stroke_linecap="round")
 
 
 def line(width=1.5, colour=OUTLINE, opacity=None):

@@ -88,7 +88,7 @@ def scrollbar_track():
     d = Doc(28, 240)
     d.add(rrect(2, 2, 24, 236, 12, fill=shade("cream", 0.18), **stroke(2.5)))
     d.add(path("M7 14 V226", **line(3, shade("cream", 0.32), 0.7)))
-    _sliced("scrollbar_track", 14, 14, 14, 14)
+    _sliced("scrollbar_track", 12, 14, 12, 14)
     return d
 
 
@@ -96,7 +96,7 @@ def scrollbar_thumb():
     d = Doc(28, 120)
     d.add(rrect(2, 2, 24, 116, 12, fill=diagonal(d, "caramel", 0.7), **stroke(2.5)))
     d.add(path("M9 14 V106", **line(3, tint("caramel", 0.45))))
-    _sliced("scrollbar_thumb", 14, 14, 14, 14)
+    _sliced("scrollbar_thumb", 12, 14, 12, 14)
     return d
 
 
@@ -104,7 +104,7 @@ def progress_back():
     d = Doc(480, 44)
     d.add(rrect(2, 2, 476, 40, 20, fill=shade("cocoa", 0.15), **stroke(3)))
     d.add(path("M16 10 H464", **line(4, shade("cocoa", 0.45), 0.8)))
-    _sliced("progress_back", 22, 22, 22, 22)
+    _sliced("progress_back", 22, 20, 22, 20)
     return d
 
 
@@ -112,7 +112,7 @@ def progress_fill():
     d = Doc(480, 44)
     d.add(rrect(2, 2, 476, 40, 20, fill=vertical(d, "sage"), **stroke(3)))
     d.add(rrect(16, 8, 448, 9, 4.5, fill=tint("sage", 0.5), fill_opacity=0.8))
-    _sliced("progress_fill", 22, 22, 22, 22)
+    _sliced("progress_fill", 22, 20, 22, 20)
     return d
 
 
