@@ -43,14 +43,13 @@ def hint_lamp():
 
 def hint_darts():
     d = _doc()
-    d.add(circle(64, 34, 27, fill=diagonal(d, "flour"), **stroke(ICON)))
-    d.add(circle(64, 34, 19, fill=c("brick"), **stroke(ICON_DETAIL)))
-    d.add(circle(64, 34, 11, fill=tint("flour", 0.4), **stroke(ICON_DETAIL)))
-    d.add(circle(64, 34, 4.5, fill=c("brick"), **stroke(ICON_DETAIL)))
-    for (x, y), angle in (((9, 57), -20), ((25, 77), -45), ((45, 91), -70)):
-        d.add(place(props.dart(d, 50), x, y, 1.0, angle))
+    d.add(circle(60, 40, 33, fill=diagonal(d, "flour"), **stroke(ICON)))
+    d.add(circle(60, 40, 24, fill=c("brick"), **stroke(ICON_DETAIL)))
+    d.add(circle(60, 40, 14, fill=tint("flour", 0.4), **stroke(ICON_DETAIL)))
+    d.add(circle(60, 40, 5.5, fill=c("brick"), **stroke(ICON_DETAIL)))
+    for tip_x, tip_y in ((60, 28), (76, 46), (54, 52)):
+        d.add(place(props.dart(d, 42), tip_x - 34.4, tip_y + 24.1, 1.0, -35))
     return d
-
 
 def booster_hourglass():
     d = _doc()
