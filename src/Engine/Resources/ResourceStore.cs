@@ -1,4 +1,5 @@
 using Zeph.Engine.Logging;
+using Zeph.Engine.Serialization;
 
 namespace Zeph.Engine.Resources;
 
@@ -14,7 +15,7 @@ public sealed class ResourceStore : IResourceStore
     public ResourceStore(string rootDirectory, IDataAssetReader? reader = null)
     {
         RootDirectory = Path.GetFullPath(rootDirectory);
-        _reader = reader ?? new PublicFieldsJsonReader();
+        _reader = reader ?? FieldJson.Default;
     }
 
     /// <summary>The resources folder that sits beside the running assembly.</summary>

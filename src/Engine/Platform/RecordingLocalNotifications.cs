@@ -1,0 +1,63 @@
+using Zeph.Engine.Logging;
+
+namespace Zeph.Engine.Platform;
+
+/// <summary>
+/// Keeps what it is asked and shows nothing: the fake for tests, and the desktop's service until notifications
+/// are shown there for real.
+/// </summary>
+public sealed class RecordingLocalNotifications : ILocalNotifications
+{
+    private readonly List<NotificationChannel> _channels = [];
+    private readonly List<LocalNotification> _scheduled = [];
+    private readonly HashSet<string> _disabledChannels = new(StringComparer.Ordinal);
+    private readonly bool _standsInForDesktop;
+
+    /// <param name="standsInForDesktop">True where it replaces a real service: it then says so once in the log.</param>
+    public RecordingLocalNotifications(bool standsInForDesktop = false) => _standsInForDesktop = standsInForDesktop;
+
+    public IReadOnlyList<NotificationChannel> Channels => _channels;
+
+    /// <summary>Scheduled and not cancelled, in the order asked.</summary>
+    public IReadOnlyList<LocalNotification> Scheduled => _scheduled;
+
+    public int CancelAllCount { get; private set; }
+
+    public int DismissAllCount { get; private set; }
+
+    /// <summary>The answer to the permission query; tests turn it off.</summary>
+    public bool Enabled { get; set; } = true;
+
+    public void SetChannelEnabled(string channelId, bool enabled)
+    {
+        if (enabled)
+            _disabledChannels.Remove(channelId);
+        else
+            _disabledChannels.Add(channelId);
+    }
+
+    public void Initialize(NotificationChannel channel)
+    {
+        _channels.RemoveAll(c => c.Id == channel.Id);
+        _channels.Add(channel);
+    }
+
+    public void Schedule(LocalNotification notification)
+    {
+        if (_standsInForDesktop)
+            Log.Placeholder("local notifications on the desktop", "the local notifications issue");
+        _scheduled.Add(notification);
+    }
+
+    public void CancelAllScheduled()
+    {
+        _scheduled.Clear();
+        CancelAllCount++;
+    }
+
+    public void DismissAllShown() => DismissAllCount++;
+
+    public bool AreEnabled() => Enabled;
+
+    public bool AreEnabled(string channelId) => Enabled && !_disabledChannels.Contains(channelId);
+}
