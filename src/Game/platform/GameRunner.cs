@@ -28,6 +28,7 @@ public static class GameRunner
             Log.Placeholder("--autoplay", "the search level");
 
         using var host = CreateHost(options);
+        using var platform = GamePlatform.Install(host.Loop, options, () => host.QuitRequested = true);
         GameSetup.Configure(host.Loop);
         if (!Start(host, options.Start))
             return ExitUsage;
