@@ -13,6 +13,9 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) => _owner = owner;
 
+    /// <summary>The object this transform places.</summary>
+    public SceneObject Owner => _owner;
+
     public Vector3 LocalPosition { get; set; }
 
     /// <summary>Euler angles in degrees, stored raw: 725 stays 725.</summary>
