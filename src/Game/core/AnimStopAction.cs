@@ -1,27 +1,14 @@
-using Zeph.Engine.Core;
+using Zeph.Engine.Animation;
 
 namespace Zeph.Common;
 
 /// <summary>
-/// Turns an animated object's clip events into callbacks: animation clips call <see cref="CompleteAnim"/> and
-/// <see cref="Action1"/> to <see cref="Action3"/>. Each event starts with an empty handler, so raising one never
-/// fails even when nobody listens.
+/// Turns an animated object's clip events into callbacks (<c>OnComplete</c>, <c>OnAction1</c> to
+/// <c>OnAction3</c>); listeners add and remove their handlers on those events directly. Raising an event nobody
+/// listens to does nothing.
 /// </summary>
-public sealed class AnimStopAction : Component
+public sealed class AnimStopAction : AnimationEventRelay
 {
-    public event Action OnComplete = static () => { };
-
-    public event Action OnAction1 = static () => { };
-
-    public event Action OnAction2 = static () => { };
-
-    public event Action OnAction3 = static () => { };
-
-    public void CompleteAnim() => OnComplete();
-
-    public void Action1() => OnAction1();
-
-    public void Action2() => OnAction2();
-
-    public void Action3() => OnAction3();
+    /// <summary>Raises <c>OnComplete</c>, as a clip's closing event does.</summary>
+    public void CompleteAnim() => Complete();
 }

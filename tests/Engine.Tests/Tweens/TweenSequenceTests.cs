@@ -104,7 +104,7 @@ public sealed class TweenSequenceTests
     public void A_sequence_dies_silently_when_an_object_one_of_its_steps_is_linked_to_is_destroyed()
     {
         var bed = new TweenTestBed();
-        var target = new Core.SceneObject("Window", bed.Root);
+        var target = new Zeph.Engine.Core.SceneObject("Window", bed.Root);
         var sequence = Tweens.Sequence()
             .Append(target.Transform.TweenLocalScale(new System.Numerics.Vector2(2, 2), 0.5f))
             .AppendCallback(() => bed.Note("closed"));

@@ -166,8 +166,8 @@ public sealed class TweenTimingTests
     public void A_tween_linked_to_an_object_dies_silently_when_the_object_is_destroyed(LinkKind kind)
     {
         var bed = new TweenTestBed();
-        var parent = new Core.SceneObject("Parent", bed.Root);
-        var target = new Core.SceneObject("Target", parent);
+        var parent = new Zeph.Engine.Core.SceneObject("Parent", bed.Root);
+        var target = new Zeph.Engine.Core.SceneObject("Target", parent);
         var graphic = target.Add<FakeGraphic>();
         var value = 0f;
         Tween tween = kind switch
