@@ -3,6 +3,7 @@ using MyGame.Platform;
 
 namespace MyGame.Tests.Platform;
 
+[Collection(MyGame.Tests.Support.GameCoreCollection.Name)]
 public sealed class GameRunnerTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("bakery-run-").FullName;
