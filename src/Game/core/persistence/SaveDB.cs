@@ -98,7 +98,7 @@ public static class SaveDB
     private static string SafeName(string key)
     {
         var invalid = Path.GetInvalidFileNameChars();
-        var chars = key.Select(c => invalid.Contains(c) || c == '.' ? '_' : c).ToArray();
+        var chars = key.Select(c => invalid.Contains(c) || c is '.' or '\\' or '/' or ':' ? '_' : c).ToArray();
         return chars.Length == 0 ? "_" : new string(chars);
     }
 }
