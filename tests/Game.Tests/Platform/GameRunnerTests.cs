@@ -27,6 +27,23 @@ public sealed class GameRunnerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_headless_run_creates_the_game_and_leaves_its_save_and_log_in_the_save_folder(bool debug)
+    {
+        string[] args = ["--headless", "--frames", "90", "--save-dir", _dir, .. debug ? new[] { "--debug" } : []];
+
+        var code = GameRunner.Run(args);
+
+        Assert.Equal(GameRunner.ExitOk, code);
+        Assert.Equal(debug, Zeph.Main.RunSwitches.DebugComponents);
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "prefs.json")));
+        Assert.Contains("\"time\"", prefs.RootElement.GetRawText());
+        Assert.True(File.Exists(Path.Combine(_dir, "log.txt")));
+        Zeph.Main.GameStatics.ResetAll();
+    }
+
+    [Theory]
     [InlineData("--nonsense")]
     [InlineData("--headless", "--start", "no-such-start", "--frames", "1")]
     public void Usage_errors_exit_with_code_2(params string[] args)
