@@ -69,7 +69,7 @@ public sealed class BalanceDb
     {
         public HoMode Mode = HoMode.Text;
 
-        /// <summary>Picture path; null when unset.</summary>
+        /// <summary>Picture path; empty or null when unset.</summary>
         public string? Icon;
 
         public int ItemsOnShow;

@@ -21,7 +21,7 @@ public sealed class HoScenesDb
         return scene;
     }
 
-    /// <summary>One scene. Picture fields hold paths under the resources folder; null when unset.</summary>
+    /// <summary>One scene. Picture fields hold paths under the resources folder; empty or null when unset.</summary>
     public sealed class SceneData
     {
         /// <summary>Key of the progress record, the settings asset (id + "Settings"), text keys and the opening countdown.</summary>

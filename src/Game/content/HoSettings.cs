@@ -4,7 +4,7 @@ namespace MyGame.Databases;
 
 /// <summary>
 /// One scene's hidden objects with their authored placements, at the resource path scene id + "Settings".
-/// Picture fields hold paths under the resources folder; null when unset.
+/// Picture fields hold paths under the resources folder; empty or null when unset.
 /// </summary>
 public sealed class HoSettings
 {
