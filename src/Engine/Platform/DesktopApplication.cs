@@ -74,16 +74,19 @@ public sealed class DesktopApplication : IApplication, IDisposable
         return true;
     }
 
-    /// <summary>The informational version without its build suffix ("1.2.3+abc" gives "1.2.3").</summary>
-    internal static string VersionOf(Assembly? entry)
+    internal static string VersionOf(Assembly? entry) => VersionFrom(
+        entry?.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion, entry?.GetName().Version);
+
+    /// <summary>The informational version without its build suffix ("1.2.3+abc" gives "1.2.3"), else the
+    /// assembly version's first three numbers.</summary>
+    internal static string VersionFrom(string? informational, Version? assemblyVersion)
     {
-        var informational = entry?.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
         if (!string.IsNullOrWhiteSpace(informational))
         {
             var plus = informational.IndexOf('+');
-            return plus >= 0 ? informational[..plus] : informational;
+            return (plus >= 0 ? informational[..plus] : informational).Trim();
         }
-        return entry?.GetName().Version is { } v ? $"{v.Major}.{v.Minor}.{Math.Max(v.Build, 0)}" : "0.0.0";
+        return assemblyVersion is { } v ? $"{v.Major}.{v.Minor}.{Math.Max(v.Build, 0)}" : "0.0.0";
     }
 
     private static void LaunchInBrowser(Uri uri) =>
