@@ -6,6 +6,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["frame"] = ObjectsAndRoutinesBench.Run,
     ["prefs"] = PreferenceFlushBench.Run,
     ["tweens"] = TweenBench.Run,
+    ["save"] = SaveBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();

@@ -1,7 +1,6 @@
 using MyGame.Debug;
 using MyGame.Scenes;
 using Zeph.Engine.Logging;
-using Zeph.Engine.Platform;
 
 namespace MyGame.Platform;
 
@@ -10,9 +9,6 @@ public static class GameRunner
 {
     public const int ExitOk = 0;
     public const int ExitUsage = 2;
-
-    /// <summary>Names the folders of saves, log and caches.</summary>
-    public const string GameName = "SeasideBakery";
 
     public static int Run(IReadOnlyList<string> args)
     {
@@ -31,9 +27,8 @@ public static class GameRunner
         if (options.Autoplay)
             Log.Placeholder("--autoplay", "the search level");
 
-        var folders = new AppFolders(GameName, options.SaveDir);
         using var host = CreateHost(options);
-        using var logging = new GameLogging(folders.LogPath, host.Loop.WallClock);
+        using var platform = GamePlatform.Install(host.Loop, options, () => host.QuitRequested = true);
         GameSetup.Configure(host.Loop);
         if (!Start(host, options.Start))
             return ExitUsage;
