@@ -86,7 +86,8 @@ public sealed class FontService
             Log.Info($"Preferred fonts not installed: {string.Join(", ", missing)}.");
     }
 
-    private static IFontSource SystemSource()
+    /// <summary>The platform's font manager, or the font folders when the manager sees no fonts.</summary>
+    public static IFontSource SystemSource()
     {
         var manager = SKFontManager.Default;
         return SkiaFontManagerSource.CanSeeFonts(manager)

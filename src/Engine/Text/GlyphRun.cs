@@ -12,11 +12,17 @@ public sealed class GlyphRun(SKTypeface? face, bool syntheticBold, ushort[] glyp
 
     public bool SyntheticBold { get; } = syntheticBold;
 
-    public IReadOnlyList<ushort> Glyphs { get; } = glyphs;
+    public IReadOnlyList<ushort> Glyphs => GlyphArray;
 
-    public IReadOnlyList<float> X { get; } = x;
+    public IReadOnlyList<float> X => XArray;
 
-    public IReadOnlyList<float> Advances { get; } = advances;
+    public IReadOnlyList<float> Advances => AdvanceArray;
+
+    internal ushort[] GlyphArray { get; } = glyphs;
+
+    internal float[] XArray { get; } = x;
+
+    internal float[] AdvanceArray { get; } = advances;
 
     public bool IsMissingGlyphs => Face is null;
 }

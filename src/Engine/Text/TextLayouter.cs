@@ -159,7 +159,8 @@ public static class TextLayouter
             pen = line.X;
             for (var k = breaks[li].Start; k < breaks[li].Next; k++)
             {
-                carets[k] = new Vector2(pen, line.Top);
+                // A caret never sits inside a surrogate pair: its second half shares the first half's place.
+                carets[k] = k > breaks[li].Start && char.IsLowSurrogate(shaped.Text[k]) ? carets[k - 1] : new Vector2(pen, line.Top);
                 caretLines[k] = li;
                 pen += shaped.Advance[k] * size;
             }
