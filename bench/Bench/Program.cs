@@ -4,6 +4,7 @@ using Zeph.Bench;
 var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["frame"] = ObjectsAndRoutinesBench.Run,
+    ["text"] = TextBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
