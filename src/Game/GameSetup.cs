@@ -1,4 +1,5 @@
 using MyGame.Core;
+using MyGame.Debug.Gallery;
 using Zeph.Engine.Core;
 
 namespace MyGame;
@@ -9,5 +10,6 @@ public static class GameSetup
     public static void Configure(EngineLoop loop)
     {
         loop.Scenes.Register(new LoaderScenePlaceholder());
+        GalleryStart.Register();
     }
 }
