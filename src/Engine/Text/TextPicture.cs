@@ -1,33 +1,28 @@
 using System.Numerics;
-using SkiaSharp;
+using Zeph.Engine.Pictures;
 
 namespace Zeph.Engine.Text;
 
 /// <summary>
-/// Laid-out text drawn into a bitmap (RGBA, straight alpha) at a screen's pixel size. The layout area sits
-/// <see cref="Padding"/> pixels in from every edge, leaving room for outlines, shadows and overhanging glyphs.
-/// Each picture has its own <see cref="Id"/>, so a backend knows when to upload a new one.
+/// Laid-out text drawn at a screen's pixel size, as a <see cref="Pictures.Picture"/> (straight-alpha RGBA) that
+/// backends upload and draw like any sprite's. The layout area sits <see cref="Padding"/> pixels in from every
+/// edge, leaving room for outlines, shadows and overhanging glyphs.
 /// </summary>
-public sealed class TextPicture : IDisposable
+public sealed class TextPicture
 {
-    private static long _nextId;
-
-    internal TextPicture(SKBitmap bitmap, float pixelScale, int padding, Vector2 areaSize)
+    internal TextPicture(Picture picture, float pixelScale, int padding, Vector2 areaSize)
     {
-        Bitmap = bitmap;
+        Picture = picture;
         PixelScale = pixelScale;
         Padding = padding;
         AreaSize = areaSize;
-        Id = Interlocked.Increment(ref _nextId);
     }
 
-    public long Id { get; }
+    public Picture Picture { get; }
 
-    public SKBitmap Bitmap { get; }
+    public int PixelWidth => Picture.PixelWidth;
 
-    public int PixelWidth => Bitmap.Width;
-
-    public int PixelHeight => Bitmap.Height;
+    public int PixelHeight => Picture.PixelHeight;
 
     /// <summary>Screen pixels per reference pixel.</summary>
     public float PixelScale { get; }
@@ -37,13 +32,11 @@ public sealed class TextPicture : IDisposable
     /// <summary>The layout area in reference pixels.</summary>
     public Vector2 AreaSize { get; }
 
-    public bool IsDisposed { get; private set; }
+    /// <summary>True once a newer picture replaced this one or its owner went; its texture may be gone.</summary>
+    public bool IsReleased { get; internal set; }
 
-    public void Dispose()
-    {
-        if (IsDisposed)
-            return;
-        IsDisposed = true;
-        Bitmap.Dispose();
-    }
+    /// <summary>Where a point given from the area's bottom left (0..1 across it) is in the whole picture, 0..1 from its bottom left.</summary>
+    public Vector2 PivotOf(Vector2 areaPivot) => new(
+        (Padding + areaPivot.X * AreaSize.X * PixelScale) / PixelWidth,
+        (Padding + areaPivot.Y * AreaSize.Y * PixelScale) / PixelHeight);
 }

@@ -1,26 +1,28 @@
 using System.Numerics;
 using SkiaSharp;
 using Zeph.Engine.Mathematics;
+using Zeph.Engine.Pictures;
 
 namespace Zeph.Engine.Text;
 
-/// <summary>Draws a layout into a bitmap at a pixel scale: shadow, then outline, then the glyphs.</summary>
+/// <summary>
+/// Draws a layout into a bitmap at a pixel scale (shadow, then outline, then the glyphs) and turns it into a
+/// straight-alpha picture whose clear pixels carry their neighbours' colour, so filtering leaves no dark fringe.
+/// </summary>
 public static class TextRasterizer
 {
-    // Largest side of a text picture; larger layouts are drawn at a smaller scale rather than failing.
-    private const int MaxSide = 8192;
-
     // Room for glyph parts that reach past the ascent or descent, in pixels.
     private const int OverhangPixels = 2;
 
-    public static TextPicture Rasterize(TextLayout layout, float pixelScale)
+    /// <summary>Draws the layout; <paramref name="name"/> labels the picture in logs and screenshots of the draw list.</summary>
+    public static TextPicture Rasterize(TextLayout layout, float pixelScale, string name = "text")
     {
         var style = layout.Style;
         var decoration = Decoration(style);
         var scale = Math.Max(pixelScale, 0.01f);
         var longest = Math.Max(layout.Width, layout.Height) + 2 * decoration;
-        if (longest * scale > MaxSide - 2 * OverhangPixels)
-            scale = (MaxSide - 2 * OverhangPixels) / longest;
+        if (longest * scale > PictureScale.MaxPixelSide - 2 * OverhangPixels)
+            scale = (PictureScale.MaxPixelSide - 2 * OverhangPixels) / longest;
         var pad = (int)MathF.Ceiling(decoration * scale) + OverhangPixels;
         var width = Math.Max(1, (int)MathF.Ceiling(layout.Width * scale) + 2 * pad);
         var height = Math.Max(1, (int)MathF.Ceiling(layout.Height * scale) + 2 * pad);
@@ -41,10 +43,16 @@ public static class TextRasterizer
             DrawGlyphs(canvas, layout, scale, pad, Vector2.Zero, Paint(style.Color.WithAlpha(1), stroke: 0));
         }
 
-        var straight = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        using (var source = premultiplied.PeekPixels())
-            source.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes, 0, 0);
-        return new TextPicture(straight, scale, pad, new Vector2(layout.Width, layout.Height));
+        byte[] pixels;
+        using (var straight = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul)))
+        {
+            using (var source = premultiplied.PeekPixels())
+                source.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes, 0, 0);
+            pixels = straight.GetPixelSpan().ToArray();
+        }
+        EdgeBleed.Apply(pixels, width, height);
+        var picture = new Picture(name, width / scale, height / scale, width, height, pixels);
+        return new TextPicture(picture, scale, pad, new Vector2(layout.Width, layout.Height));
     }
 
     private static float Decoration(TextStyle style)

@@ -6,23 +6,22 @@ using Zeph.Engine.Rendering;
 namespace Zeph.Engine.Text;
 
 /// <summary>
-/// Text drawn in the world at its object's position. Sizes are reference pixels (the 1920-wide canvas,
-/// 100 to a world unit); the layout is the same on every screen, the picture is drawn at the screen's pixel
-/// size and kept until the text, its look, its box or the screen scale changes.
+/// Text drawn in the world at its object's transform, sorted with the sprites by drawing layer and order.
+/// Sizes are reference pixels (100 to a world unit, as for sprites); the layout is the same on every screen,
+/// and the picture is drawn at the screen's pixel size for the default camera and kept until the text, its
+/// look, its box or the screen changes. It reaches the backend as a sprite of that picture.
 /// </summary>
 public sealed class TextRenderer : Component, IDrawable
 {
-    /// <summary>Width of the reference canvas that sizes are given on.</summary>
-    public const float ReferenceWidth = 1920f;
-
-    /// <summary>Reference pixels per world unit.</summary>
-    public const float PixelsPerUnit = 100f;
-
-    private readonly TextPictureCache _pictures = new();
+    private TextPictureCache? _pictures;
     private string _text = "";
     private TextStyle _style = TextStyle.Default;
     private Vector2 _boxSize;
     private TextLayout? _layout;
+    private string _drawLayer = DrawLayers.Default;
+    private int _layerIndex = -1;
+    private int _layersVersion = -1;
+    private (TextPicture Picture, Vector2 Pivot, Sprite Sprite)? _sprite;
 
     public string Text
     {
@@ -67,7 +66,19 @@ public sealed class TextRenderer : Component, IDrawable
     /// <summary>The point of the layout area placed at the object's position, 0..1 from the bottom left.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 
-    public int DrawOrder { get; set; }
+    /// <summary>A name from the loop's <see cref="DrawLayers"/>.</summary>
+    public string DrawLayer
+    {
+        get => _drawLayer;
+        set
+        {
+            _drawLayer = value;
+            _layerIndex = -1;
+        }
+    }
+
+    /// <summary>Higher draws later (in front) within the same drawing layer.</summary>
+    public int OrderInLayer { get; set; }
 
     public TextLayout Layout => _layout ??= TextLayouter.Layout(_text, _style, _boxSize.X, _boxSize.Y);
 
@@ -77,30 +88,47 @@ public sealed class TextRenderer : Component, IDrawable
 
     public float PreferredHeight => Layout.PreferredHeight;
 
-    /// <summary>Screen pixels per reference pixel.</summary>
-    public float PixelScale => Loop.Screen.Width / ReferenceWidth;
+    /// <summary>Screen pixels per reference pixel: the default camera's pixels per world unit over 100.</summary>
+    public float PixelScale =>
+        Loop.Screen.Height / (2 * Camera.DefaultOrthographicSize * Sprite.DefaultUnitsToPixels);
 
-    /// <summary>The picture for the current text at the current screen scale, drawn now if it is not cached.</summary>
-    public TextPicture Picture => _pictures.Get(Layout, PixelScale);
+    /// <summary>The picture for the current text on this screen, drawn now if it is not cached.</summary>
+    public TextPicture Picture
+    {
+        get
+        {
+            _pictures ??= new TextPictureCache(old => Loop.Pictures.Forget(old.Picture));
+            return _pictures.Get(Layout, PixelScale, $"text '{Owner.Name}'");
+        }
+    }
 
     /// <summary>How many pictures have been drawn for this text so far.</summary>
-    public int PictureDrawCount => _pictures.DrawCount;
+    public int PictureDrawCount => _pictures?.DrawCount ?? 0;
 
     public void Draw(DrawList list)
     {
-        if (_text.Length == 0)
+        if (_text.Length == 0 || _style.Color.A <= 0)
             return;
-        var picture = Picture;
-        var pixelsPerUnit = picture.PixelScale * PixelsPerUnit;
-        var scale = Transform.LossyScale;
-        var size = new Vector2(picture.PixelWidth / pixelsPerUnit * scale.X, picture.PixelHeight / pixelsPerUnit * scale.Y);
-        var area = picture.AreaSize * picture.PixelScale;
-        var pivot = new Vector2(
-            (picture.Padding + Pivot.X * area.X) / picture.PixelWidth,
-            (picture.Padding + Pivot.Y * area.Y) / picture.PixelHeight);
-        var tint = ColorF.White.WithAlpha(_style.Color.A);
-        list.Add(new TextDrawCommand(Owner.Name, picture, Transform.WorldPosition, Transform.WorldRotationZ, size, pivot, tint, DrawOrder));
+        var layers = Loop.DrawLayers;
+        if (_layerIndex < 0 || _layersVersion != layers.Version)
+        {
+            _layerIndex = layers.IndexOf(_drawLayer);
+            _layersVersion = layers.Version;
+        }
+        list.Add(new SpriteDrawCommand(
+            Owner.Name, CurrentSprite(), Transform.WorldMatrix, ColorF.White.WithAlpha(_style.Color.A), false, false,
+            _layerIndex, OrderInLayer, CreationIndex, Owner.Layer));
     }
 
-    protected internal override void Destroyed() => _pictures.Dispose();
+    protected internal override void Destroyed() => _pictures?.Dispose();
+
+    private Sprite CurrentSprite()
+    {
+        var picture = Picture;
+        if (_sprite is { } s && ReferenceEquals(s.Picture, picture) && s.Pivot == Pivot)
+            return s.Sprite;
+        var sprite = new Sprite(picture.Picture) { Pivot = picture.PivotOf(Pivot) };
+        _sprite = (picture, Pivot, sprite);
+        return sprite;
+    }
 }

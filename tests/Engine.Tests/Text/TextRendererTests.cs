@@ -2,6 +2,7 @@ using System.Numerics;
 using Zeph.Engine.Core;
 using Zeph.Engine.Hosting;
 using Zeph.Engine.Mathematics;
+using Zeph.Engine.Rendering;
 using Zeph.Engine.Text;
 
 namespace Zeph.Engine.Tests.Text;
@@ -25,70 +26,78 @@ public class TextRendererTests
         return (host, text);
     }
 
-    private static TextDrawCommand DrawnText(HeadlessHost host)
+    private static SpriteDrawCommand DrawnText(HeadlessHost host)
     {
         host.Step();
-        return Assert.IsType<TextDrawCommand>(Assert.Single(host.Renderer.LastFrame.Commands));
+        return Assert.IsType<SpriteDrawCommand>(Assert.Single(host.Renderer.LastFrame.Commands));
     }
 
     [Fact]
-    public void The_headless_renderer_records_the_text_picture_at_the_objects_place()
+    public void The_headless_renderer_records_the_text_picture_as_a_sprite_at_the_objects_place()
     {
         var (host, text) = Create();
+        text.OrderInLayer = 4;
 
         var command = DrawnText(host);
 
         Assert.Equal("caption", command.ObjectName);
-        Assert.Equal(new Vector3(1, 2, 0), command.Position);
-        Assert.Same(text.Picture, command.Picture);
-        Assert.Equal(1280 / 1920f, command.Picture.PixelScale, 4);
+        Assert.Equal(new Vector2(1, 2), command.World.Translation);
+        Assert.Same(text.Picture.Picture, command.Sprite.Picture);
+        Assert.Equal(4, command.OrderInLayer);
+        Assert.Equal(720 / 1080f, text.Picture.PixelScale, 4);
         // The box is 300 reference pixels, 3 world units; the picture adds its padding on both sides.
-        var padding = 2 * command.Picture.Padding / (command.Picture.PixelScale * TextRenderer.PixelsPerUnit);
-        Assert.Equal(3 + padding, command.Size.X, 2);
-        Assert.Equal(0.5f, command.Pivot.X, 2);
+        var padding = 2 * text.Picture.Padding / (text.Picture.PixelScale * Sprite.DefaultUnitsToPixels);
+        Assert.Equal(3 + padding, command.Sprite.WorldSize.X, 2);
+        Assert.Equal(0.5f, command.Sprite.Pivot.X, 2);
+        Assert.Equal(0.5f, command.Sprite.Pivot.Y, 2);
     }
 
     [Fact]
     public void The_picture_is_kept_until_the_text_or_its_look_changes_and_alpha_is_a_tint()
     {
         var (host, text) = Create();
-        var first = DrawnText(host).Picture;
+        var released = new List<int>();
+        host.Loop.Pictures.OnReleased += p => released.Add(p.Id);
+        var first = DrawnText(host).Sprite.Picture;
 
         host.Step(3);
         text.Text = "Свежий хлеб, fresh bread";
         text.Style = _red with { Color = _red.Color.WithAlpha(0.25f) };
         var faded = DrawnText(host);
 
-        Assert.Same(first, faded.Picture);
+        Assert.Same(first, faded.Sprite.Picture);
         Assert.Equal(1, text.PictureDrawCount);
         Assert.Equal(0.25f, faded.Tint.A, 3);
 
         text.Text = "Булочки";
-        var changed = DrawnText(host);
-        Assert.NotSame(first, changed.Picture);
-        Assert.True(first.IsDisposed);
+        var changed = DrawnText(host).Sprite.Picture;
+        Assert.NotSame(first, changed);
+        Assert.Equal([first.Id], released);
 
         text.Style = text.Style with { OutlineColor = ColorF.Black };
-        Assert.NotSame(changed.Picture, DrawnText(host).Picture);
+        Assert.NotSame(changed, DrawnText(host).Sprite.Picture);
         Assert.Equal(3, text.PictureDrawCount);
+
+        text.Owner.Destroy();
+        host.Step();
+        Assert.Equal(3, released.Count);
     }
 
     [Fact]
     public void The_picture_has_straight_alpha_so_soft_edges_keep_the_text_colour()
     {
         var (host, text) = Create();
-        var bitmap = DrawnText(host).Picture.Bitmap;
+        var picture = DrawnText(host).Sprite.Picture;
 
         var inked = 0;
-        for (var y = 0; y < bitmap.Height; y++)
-            for (var x = 0; x < bitmap.Width; x++)
-            {
-                var p = bitmap.GetPixel(x, y);
-                if (p.Alpha < 16)
-                    continue;
-                inked++;
-                Assert.True(p.Red > 240 && p.Green < 16 && p.Blue < 16, $"pixel {x},{y} is {p}");
-            }
+        for (var i = 0; i < picture.Pixels.Length; i += 4)
+        {
+            var (r, g, b, a) = (picture.Pixels[i], picture.Pixels[i + 1], picture.Pixels[i + 2], picture.Pixels[i + 3]);
+            if (a < 16)
+                continue;
+            inked++;
+            Assert.True(r > 240 && g < 16 && b < 16, $"pixel {i / 4} is {r},{g},{b},{a}");
+        }
         Assert.True(inked > 100);
     }
 
@@ -101,7 +110,7 @@ public class TextRendererTests
         Assert.Equal(small.LineCount, big.LineCount);
         Assert.Equal(small.PreferredHeight, big.PreferredHeight);
         Assert.Equal(small.Layout.Lines.Select(l => l.End), big.Layout.Lines.Select(l => l.End));
-        var ratio = (float)DrawnText(bigHost).Picture.PixelWidth / DrawnText(smallHost).Picture.PixelWidth;
+        var ratio = (float)DrawnText(bigHost).Sprite.Picture.PixelWidth / DrawnText(smallHost).Sprite.Picture.PixelWidth;
         Assert.InRange(ratio, 1.4f, 1.6f);
     }
 

@@ -40,7 +40,7 @@ public class TextScriptsAndCursorTests
         const string text = "A\U0010FFFDB";
 
         var layout = Layout(text, _style);
-        using var picture = TextRasterizer.Rasterize(layout, 1f);
+        var picture = TextRasterizer.Rasterize(layout, 1f);
 
         var runs = layout.Lines.Single().Runs;
         Assert.Equal([false, true, false], runs.Select(r => r.IsMissingGlyphs));
@@ -61,7 +61,7 @@ public class TextScriptsAndCursorTests
         Assert.Equal(0, layout.PreferredHeight);
         Assert.Equal(0, layout.ContentWidth);
         Assert.Equal(0, layout.CursorPosition(0).X);
-        using var picture = TextRasterizer.Rasterize(Layout("", _style), 1f);
+        var picture = TextRasterizer.Rasterize(Layout("", _style), 1f);
         Assert.True(picture.PixelWidth >= 1 && picture.PixelHeight >= 1);
     }
 
@@ -118,7 +118,7 @@ public class TextScriptsAndCursorTests
         var to = (int)(picture.Padding + toX * picture.PixelScale);
         for (var px = from; px < to; px++)
             for (var py = 0; py < picture.PixelHeight; py++)
-                if (picture.Bitmap.GetPixel(px, py).Alpha > 128)
+                if (picture.Picture.Pixels[(py * picture.PixelWidth + px) * 4 + 3] > 128)
                     return true;
         return false;
     }
