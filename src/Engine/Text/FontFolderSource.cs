@@ -66,6 +66,8 @@ public sealed class FontFolderSource : IFontSource
     private void LoadFile(string path)
     {
         // A collection file holds several faces; stop at the first index that does not load.
+        var extension = Path.GetExtension(path).ToLowerInvariant();
+        var isCollection = extension is ".ttc" or ".otc";
         for (var index = 0; index < 32; index++)
         {
             SKTypeface? face;
@@ -80,7 +82,7 @@ public sealed class FontFolderSource : IFontSource
             if (face is null)
                 return;
             _faces.Add(face);
-            if (!path.EndsWith("c", StringComparison.OrdinalIgnoreCase))
+            if (!isCollection)
                 return;
         }
     }
