@@ -10,6 +10,7 @@ namespace Zeph.Desktop.Tests;
 /// Opens the real window (under a virtual display in CI), draws a small scene for 60 frames and checks pixels of
 /// the frame read back. Skips itself where no display can be had.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowSmokeTests : IDisposable
 {
     private const int Width = 480;
