@@ -7,6 +7,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["prefs"] = PreferenceFlushBench.Run,
     ["tweens"] = TweenBench.Run,
     ["save"] = SaveBench.Run,
+    ["text"] = TextBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();

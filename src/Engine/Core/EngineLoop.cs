@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Zeph.Engine.Input;
 using Zeph.Engine.Logging;
+using Zeph.Engine.Pictures;
 using Zeph.Engine.Rendering;
 using Zeph.Engine.Resources;
 using Zeph.Engine.Routines;
@@ -33,6 +34,7 @@ public sealed class EngineLoop
         WallClock = services.WallClock;
         Random = services.Random;
         Resources = services.Resources;
+        Pictures = services.Pictures ?? new PictureStore(Resources, PictureScale.For(Screen.Width));
         Components = new ComponentScheduler(this);
         Destruction = new DestructionQueue(this);
         Routines = new RoutineScheduler(this);
@@ -60,6 +62,12 @@ public sealed class EngineLoop
     public IRenderBackend Renderer { get; }
 
     public IResourceStore Resources { get; }
+
+    /// <summary>Pictures from the resources folder, rasterised at this screen's size.</summary>
+    public PictureStore Pictures { get; }
+
+    /// <summary>The named drawing layers sprites sort by.</summary>
+    public DrawLayers DrawLayers { get; } = new();
 
     public SceneManager Scenes { get; }
 

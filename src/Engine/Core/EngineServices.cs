@@ -1,4 +1,5 @@
 using Zeph.Engine.Input;
+using Zeph.Engine.Pictures;
 using Zeph.Engine.Rendering;
 using Zeph.Engine.Resources;
 using Zeph.Engine.Time;
@@ -19,4 +20,7 @@ public sealed class EngineServices
     public required IRandom Random { get; init; }
 
     public required IResourceStore Resources { get; init; }
+
+    /// <summary>The pictures rasterised for this screen; when null the loop makes a store without a disk cache.</summary>
+    public PictureStore? Pictures { get; init; }
 }

@@ -1,5 +1,6 @@
 using Zeph.Engine.Core;
 using Zeph.Engine.Input;
+using Zeph.Engine.Pictures;
 using Zeph.Engine.Rendering;
 using Zeph.Engine.Resources;
 using Zeph.Engine.Time;
@@ -27,6 +28,8 @@ public sealed class HeadlessHost
             WallClock = WallClock,
             Random = new SeededRandom(_options.Seed),
             Resources = Resources,
+            Pictures = new PictureStore(
+                Resources, PictureScale.For(_options.ScreenWidth), _options.CacheDirectory),
         })
         {
             RethrowExceptions = _options.RethrowExceptions,

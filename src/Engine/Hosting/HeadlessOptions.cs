@@ -15,6 +15,9 @@ public sealed record HeadlessOptions
     /// <summary>The resources folder; by default the one beside the running assembly.</summary>
     public string? ResourcesRoot { get; init; }
 
+    /// <summary>Where rasterised pictures are kept between runs; none when null.</summary>
+    public string? CacheDirectory { get; init; }
+
     /// <summary>Local time the fake wall clock starts at; a fixed morning by default.</summary>
     public DateTime? WallClockStart { get; init; }
 

@@ -10,6 +10,24 @@ public sealed class DrawList
     public void Add(DrawCommand command) => _commands.Add(command);
 
     public void Clear() => _commands.Clear();
+
+    /// <summary>The sprite commands back to front (see <see cref="SpriteOrder"/>).</summary>
+    public List<SpriteDrawCommand> SortedSprites()
+    {
+        var sprites = new List<SpriteDrawCommand>();
+        CopySortedSprites(sprites);
+        return sprites;
+    }
+
+    /// <summary>Fills <paramref name="into"/> with the sprite commands back to front, reusing its storage.</summary>
+    public void CopySortedSprites(List<SpriteDrawCommand> into)
+    {
+        into.Clear();
+        foreach (var command in _commands)
+            if (command is SpriteDrawCommand sprite)
+                into.Add(sprite);
+        into.Sort(SpriteOrder.Instance);
+    }
 }
 
 /// <summary>One recorded drawing operation; each kind of drawable adds its own record type.</summary>

@@ -8,14 +8,13 @@ public sealed class RecordingRenderBackend : IRenderBackend
 
     public long FramesRendered { get; private set; }
 
+    /// <summary>The sprites of the last frame back to front, as a window would draw them.</summary>
+    public List<SpriteDrawCommand> LastSprites() => LastFrame.SortedSprites();
+
     public void Render(EngineLoop loop)
     {
         LastFrame.Clear();
-        foreach (var scene in loop.Scenes.LoadedScenes())
-            foreach (var obj in scene.AllObjects(includeInactive: false))
-                foreach (var c in obj.Components)
-                    if (c is IDrawable drawable && c.IsActiveAndEnabled)
-                        drawable.Draw(LastFrame);
+        DrawCollector.Collect(loop, LastFrame);
         FramesRendered++;
     }
 }

@@ -1,5 +1,6 @@
 using MyGame.Debug;
 using MyGame.Scenes;
+using Zeph.Engine.Desktop;
 using Zeph.Engine.Logging;
 
 namespace MyGame.Platform;
@@ -9,6 +10,7 @@ public static class GameRunner
 {
     public const int ExitOk = 0;
     public const int ExitUsage = 2;
+    public const int ExitNoWindow = 3;
 
     public static int Run(IReadOnlyList<string> args)
     {
@@ -27,7 +29,17 @@ public static class GameRunner
         if (options.Autoplay)
             Log.Placeholder("--autoplay", "the search level");
 
-        using var host = CreateHost(options);
+        IGameHost host;
+        try
+        {
+            host = CreateHost(options);
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine($"{e.Message} Run with --headless to play without a window.");
+            return ExitNoWindow;
+        }
+        using var disposeHost = host;
         using var platform = GamePlatform.Install(host.Loop, options, () => host.QuitRequested = true);
         GameSetup.Configure(host.Loop);
         if (!Start(host, options.Start))
@@ -46,8 +58,7 @@ public static class GameRunner
     {
         if (options.Headless)
             return new HeadlessGameHost(options);
-        Log.Placeholder("headless run in place of the window", "the desktop window");
-        return new HeadlessGameHost(options);
+        return new WindowGameHost(options);
     }
 
     private static bool Start(IGameHost host, string? start)

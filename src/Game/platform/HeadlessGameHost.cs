@@ -19,6 +19,7 @@ public sealed class HeadlessGameHost : IGameHost
             // The platform layer is the one place that reads the real time, once, to start the fake clock.
             WallClockStart = DateTime.Now,
             RethrowExceptions = false,
+            CacheDirectory = CacheFolder.For(options),
         });
     }
 

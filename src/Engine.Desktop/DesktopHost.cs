@@ -1,0 +1,141 @@
+using Raylib_cs;
+using Zeph.Engine.Core;
+using Zeph.Engine.Pictures;
+using Zeph.Engine.Resources;
+using Zeph.Engine.Time;
+
+namespace Zeph.Engine.Desktop;
+
+/// <summary>
+/// Runs the engine loop in a native window of a fixed size. Focus follows the window's keyboard focus and
+/// minimising; closing the window is a focus loss followed by one more frame (so the game can save) and the end
+/// of the run. Escape never closes the window: it is the game's back key.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    // Raylib keeps one window in global state.
+    private static int _open;
+
+    private readonly DesktopHostOptions _options;
+    private readonly RaylibRenderBackend _renderer;
+    private readonly DesktopInputSource _input;
+    private bool _focused = true;
+    private bool _disposed;
+
+    public DesktopHost(DesktopHostOptions options)
+    {
+        _options = options;
+        if (X11Probe.WhyNoWindow() is { } reason)
+            throw new WindowUnavailableException(reason);
+        if (Interlocked.Exchange(ref _open, 1) == 1)
+            throw new InvalidOperationException("Only one desktop window can be open at a time.");
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(options.VSync ? ConfigFlags.VSyncHint : 0);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Interlocked.Exchange(ref _open, 0);
+            throw new WindowUnavailableException("The window could not be opened (no usable display or OpenGL driver).");
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(options.TargetFps);
+
+        var screen = new WindowScreen(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Resources = new ResourceStore(options.ResourcesRoot ?? ResourceStore.DefaultRoot);
+        Pictures = new PictureStore(Resources, PictureScale.For(screen.Width, options.PictureQuality), options.CacheDirectory);
+        _renderer = new RaylibRenderBackend(Pictures);
+        _input = new DesktopInputSource(screen.Height);
+        Loop = new EngineLoop(new EngineServices
+        {
+            Screen = screen,
+            Input = _input,
+            Renderer = _renderer,
+            WallClock = new SystemWallClock(),
+            Random = new SeededRandom(options.Seed),
+            Resources = Resources,
+            Pictures = Pictures,
+        })
+        {
+            RethrowExceptions = options.RethrowExceptions,
+        };
+        _input.Attach(Loop.Input);
+    }
+
+    public EngineLoop Loop { get; }
+
+    public ResourceStore Resources { get; }
+
+    public PictureStore Pictures { get; }
+
+    /// <summary>Set by the game to end the run after the current frame.</summary>
+    public bool QuitRequested { get; set; }
+
+    /// <summary>True once the player closed the window.</summary>
+    public bool Closed { get; private set; }
+
+    /// <summary>Sprites the last frame drew, over all cameras.</summary>
+    public int SpritesDrawn => _renderer.SpritesDrawn;
+
+    /// <summary>Runs frames until <paramref name="frames"/> have run (when given), the game quits or the window is
+    /// closed.</summary>
+    public void Run(int? frames = null)
+    {
+        for (long n = 0; frames is null || n < frames; n++)
+        {
+            if (QuitRequested || Closed)
+                return;
+            if (Raylib.WindowShouldClose())
+            {
+                Close();
+                return;
+            }
+            FollowFocus();
+            _renderer.KeepThisFrame = _options.KeepLastFrame && frames is { } limit && n == limit - 1;
+            Loop.Tick(FrameDelta());
+        }
+    }
+
+    /// <summary>Writes the last drawn frame to <paramref name="path"/> as PNG. When the run did not keep its last
+    /// frame, the current state is drawn once more and that frame is written.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        if (!_renderer.HasKeptFrame)
+        {
+            _renderer.KeepThisFrame = true;
+            _renderer.Render(Loop);
+            _renderer.KeepThisFrame = false;
+        }
+        return _renderer.ExportKeptFrame(path);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        _renderer.Dispose();
+        Raylib.CloseWindow();
+        Interlocked.Exchange(ref _open, 0);
+    }
+
+    private void Close()
+    {
+        Closed = true;
+        Loop.NotifyFocus(false);
+        _renderer.KeepThisFrame = _options.KeepLastFrame;
+        Loop.Tick(FrameDelta());
+    }
+
+    private void FollowFocus()
+    {
+        // Losing the keyboard focus or being minimised pauses the game; the cursor leaving the window does not.
+        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        if (focused == _focused)
+            return;
+        _focused = focused;
+        Loop.NotifyFocus(focused);
+    }
+
+    private float FrameDelta() => _options.FixedDelta ?? Raylib.GetFrameTime();
+}

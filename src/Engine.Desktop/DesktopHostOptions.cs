@@ -1,0 +1,36 @@
+namespace Zeph.Engine.Desktop;
+
+/// <summary>How the desktop window is set up.</summary>
+public sealed record DesktopHostOptions
+{
+    public string Title { get; init; } = "Seaside Bakery";
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    /// <summary>Frames per second the loop is held to; 0 runs as fast as the machine allows.</summary>
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>Waits for the display's refresh where the driver offers it.</summary>
+    public bool VSync { get; init; } = true;
+
+    /// <summary>When set, every frame advances the game clock this many seconds, however long it really took.</summary>
+    public float? FixedDelta { get; init; }
+
+    public int Seed { get; init; } = Environment.TickCount;
+
+    /// <summary>The resources folder; by default the one beside the running assembly.</summary>
+    public string? ResourcesRoot { get; init; }
+
+    /// <summary>Where rasterised pictures are kept between runs; none when null.</summary>
+    public string? CacheDirectory { get; init; }
+
+    /// <summary>Raster pixels per screen pixel at full zoom; never below the camera's deepest zoom.</summary>
+    public float PictureQuality { get; init; } = Pictures.PictureScale.MaxCameraZoom;
+
+    /// <summary>Keep the pixels of the last frame of a run with a frame limit, for <see cref="DesktopHost.SaveScreenshot"/>.</summary>
+    public bool KeepLastFrame { get; init; }
+
+    public bool RethrowExceptions { get; init; }
+}

@@ -1,1 +1,0 @@
-namespace Zeph.Engine.Desktop; internal static class Placeholder { }

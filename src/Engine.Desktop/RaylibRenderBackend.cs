@@ -1,0 +1,127 @@
+using Raylib_cs;
+using SkiaSharp;
+using Zeph.Engine.Core;
+using Zeph.Engine.Logging;
+using Zeph.Engine.Mathematics;
+using Zeph.Engine.Pictures;
+using Zeph.Engine.Rendering;
+
+namespace Zeph.Engine.Desktop;
+
+/// <summary>
+/// Draws each frame into the window: the drawables' sprites back to front, once per enabled camera that sees their
+/// object's layer. Consecutive sprites of one texture share a draw call in Raylib's batch.
+/// </summary>
+internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
+{
+    private readonly DrawList _frame = new();
+    private readonly List<SpriteDrawCommand> _sprites = [];
+    private readonly TextureCache _textures;
+    private Image? _kept;
+
+    public RaylibRenderBackend(PictureStore pictures)
+    {
+        _textures = new TextureCache(pictures);
+    }
+
+    /// <summary>Set before a frame to keep its pixels (read before the buffers swap).</summary>
+    public bool KeepThisFrame { get; set; }
+
+    public bool HasKeptFrame => _kept is not null;
+
+    public long FramesRendered { get; private set; }
+
+    public int SpritesDrawn { get; private set; }
+
+    public void Render(EngineLoop loop)
+    {
+        _textures.Collect();
+        _frame.Clear();
+        DrawCollector.Collect(loop, _frame);
+        _frame.CopySortedSprites(_sprites);
+
+        var cameras = Camera.EnabledOf(loop);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(cameras.Count > 0 ? ToColor(cameras[0].Background) : Color.Black);
+        if (cameras.Count == 0 && _sprites.Count > 0)
+            Log.WarningOnce("no-camera", "Sprites are waiting to be drawn but no camera is enabled.");
+        var drawn = 0;
+        var width = loop.Screen.Width;
+        var height = loop.Screen.Height;
+        foreach (var camera in cameras)
+            foreach (var sprite in _sprites)
+            {
+                if (!camera.Sees(sprite.ObjectLayer) || ScreenSprite.Place(sprite, camera, width, height) is not { } placed)
+                    continue;
+                var texture = _textures.Get(sprite.Sprite.Picture);
+                placed = PixelSnap.Apply(placed, texture.Width, texture.Height);
+                var source = new Rectangle(0, 0,
+                    placed.MirrorX ? -texture.Width : texture.Width,
+                    placed.MirrorY ? -texture.Height : texture.Height);
+                var dest = new Rectangle(placed.Position.X, placed.Position.Y, placed.Size.X, placed.Size.Y);
+                Raylib.DrawTexturePro(texture, source, dest, placed.Origin, placed.RotationDegrees, ToColor(sprite.Tint));
+                drawn++;
+            }
+        SpritesDrawn = drawn;
+
+        if (KeepThisFrame)
+            Keep();
+        Raylib.EndDrawing();
+        FramesRendered++;
+    }
+
+    /// <summary>Writes the kept frame as PNG, whatever the file's extension; false when no frame was kept or the
+    /// file could not be written.</summary>
+    public unsafe bool ExportKeptFrame(string path)
+    {
+        if (_kept is not { } image || image.Format != PixelFormat.UncompressedR8G8B8A8)
+            return false;
+        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(info);
+        Buffer.MemoryCopy(image.Data, (void*)bitmap.GetPixels(), info.BytesSize, (long)image.Width * image.Height * 4);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        if (png is null)
+            return false;
+        var full = Path.GetFullPath(path);
+        var temporary = full + ".tmp";
+        try
+        {
+            if (Path.GetDirectoryName(full) is { } directory)
+                Directory.CreateDirectory(directory);
+            using (var stream = File.Create(temporary))
+                png.SaveTo(stream);
+            File.Move(temporary, full, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Screenshot '{full}' could not be written: {e.Message}");
+            return false;
+        }
+    }
+
+    public void Dispose()
+    {
+        DropKept();
+        _textures.Dispose();
+    }
+
+    // Read back before EndDrawing swaps the buffers: after the swap the back buffer no longer holds this frame.
+    private void Keep()
+    {
+        Rlgl.DrawRenderBatchActive();
+        DropKept();
+        _kept = Raylib.LoadImageFromScreen();
+    }
+
+    private void DropKept()
+    {
+        if (_kept is { } old)
+            Raylib.UnloadImage(old);
+        _kept = null;
+    }
+
+    private static Color ToColor(ColorF c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+
+    private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

@@ -1,0 +1,123 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using Zeph.Engine.Logging;
+using Zeph.Engine.Rendering;
+using Zeph.Engine.Resources;
+
+namespace Zeph.Engine.Pictures;
+
+/// <summary>
+/// The pictures of the resources folder, rasterised once for this screen: first from memory, then from the disk
+/// cache, else from the file. Safe to use from any thread; <see cref="PreloadAsync"/> fills it in parallel while a
+/// loading curtain hides the scene.
+/// </summary>
+public sealed class PictureStore
+{
+    private readonly IResourceStore _resources;
+    private readonly PictureDiskCache? _diskCache;
+    private readonly ConcurrentDictionary<string, Lazy<Picture>> _loaded = new(StringComparer.Ordinal);
+
+    /// <param name="resources">Where picture paths are resolved; paths never leave its folder.</param>
+    /// <param name="scale">Raster pixels per nominal pixel; see <see cref="PictureScale.For"/>.</param>
+    /// <param name="cacheDirectory">Where rasters are kept between runs; none when null.</param>
+    public PictureStore(IResourceStore resources, float scale, string? cacheDirectory = null)
+    {
+        if (!(scale > 0))
+            throw new ArgumentOutOfRangeException(nameof(scale), "The raster scale must be above zero.");
+        _resources = resources;
+        Scale = scale;
+        _diskCache = cacheDirectory is null ? null : new PictureDiskCache(cacheDirectory);
+    }
+
+    public float Scale { get; }
+
+    public string? CacheDirectory => _diskCache?.Directory;
+
+    public PictureStoreStats Stats { get; } = new();
+
+    /// <summary>Raised (on the thread that called <see cref="Release"/>) so backends can free the texture.</summary>
+    public event Action<Picture>? OnReleased;
+
+    public bool IsLoaded(string path) => _loaded.TryGetValue(path, out var lazy) && lazy.IsValueCreated;
+
+    /// <summary>The picture at a resource path such as "art/dev/star.svg". A missing or unreadable file is logged
+    /// and drawn as a small magenta square, so one bad picture never stops a scene.</summary>
+    public Picture Load(string path) =>
+        _loaded.GetOrAdd(path, p => new Lazy<Picture>(() => Produce(p), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+
+    /// <summary>A sprite of the picture at a path, pivot in the middle unless given.</summary>
+    public Sprite LoadSprite(string path, Vector2? pivot = null) => new(Load(path)) { Pivot = pivot ?? new Vector2(0.5f) };
+
+    /// <summary>Rasterises the pictures on worker threads; the returned task ends when all are in memory.</summary>
+    public Task PreloadAsync(IEnumerable<string> paths, CancellationToken cancellation = default)
+    {
+        var todo = paths.Distinct(StringComparer.Ordinal).Where(p => !IsLoaded(p)).ToArray();
+        if (todo.Length == 0)
+            return Task.CompletedTask;
+        return Task.Run(() => Parallel.ForEach(
+            todo,
+            new ParallelOptions { CancellationToken = cancellation, MaxDegreeOfParallelism = Environment.ProcessorCount },
+            p => Load(p)), cancellation);
+    }
+
+    /// <summary>Forgets a picture so its memory (and texture) can go; a later load reads the disk cache.</summary>
+    public void Release(string path)
+    {
+        if (_loaded.TryRemove(path, out var lazy) && lazy.IsValueCreated)
+            OnReleased?.Invoke(lazy.Value);
+    }
+
+    /// <summary>Tells backends that a picture made outside the store (a text picture) is gone, so its texture can go.</summary>
+    public void Forget(Picture picture) => OnReleased?.Invoke(picture);
+
+    private Picture Produce(string path)
+    {
+        try
+        {
+            var content = File.ReadAllBytes(_resources.FullPath(path));
+            if (PictureRasterizer.IsPng(path) || _diskCache is null)
+                return Rasterize(path, content, hash: null);
+
+            // Without a size from the SVG's root the raster's key is unknown before drawing; such a picture is
+            // drawn every time rather than cached under a key no later start could compute.
+            if (PictureRasterizer.PlannedSize(path, content, Scale) is not var (_, _, width, height))
+                return Rasterize(path, content, hash: null);
+            var hash = PictureDiskCache.ContentHash(content);
+            if (_diskCache.TryRead(hash, width, height) is { } cached)
+            {
+                Stats.CountReadFromDisk();
+                return ToPicture(path, cached);
+            }
+            return Rasterize(path, content, hash);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Log.Error($"Picture '{path}' could not be loaded: {e.Message}");
+            return Missing(path);
+        }
+    }
+
+    private Picture Rasterize(string path, byte[] content, string? hash)
+    {
+        var raster = PictureRasterizer.Rasterize(path, content, Scale);
+        Stats.CountRasterized();
+        if (hash is not null)
+            _diskCache!.Write(hash, raster);
+        return ToPicture(path, raster);
+    }
+
+    private static Picture ToPicture(string path, RasterizedPicture raster) =>
+        new(path, raster.NominalWidth, raster.NominalHeight, raster.Width, raster.Height, raster.Pixels);
+
+    private static Picture Missing(string path)
+    {
+        var pixels = new byte[4 * 4 * 4];
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            pixels[i] = 255;
+            pixels[i + 2] = 255;
+            pixels[i + 3] = 255;
+        }
+        return new Picture(path, 64, 64, 4, 4, pixels);
+    }
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Zeph.Engine.Mathematics;
+
+namespace Zeph.Engine.Rendering;
+
+/// <summary>One sprite to draw: the picture, where its local units land in the world, and its sorting keys.</summary>
+public sealed record SpriteDrawCommand(
+    string ObjectName,
+    Sprite Sprite,
+    Matrix3x2 World,
+    ColorF Tint,
+    bool FlipX,
+    bool FlipY,
+    int LayerIndex,
+    int OrderInLayer,
+    long CreationIndex,
+    int ObjectLayer) : DrawCommand(ObjectName)
+{
+    /// <summary>The sprite's corners in world units: bottom left, bottom right, top right, top left of the picture
+    /// as drawn (after flips).</summary>
+    public Vector2[] WorldCorners()
+    {
+        var size = Sprite.WorldSize;
+        var min = -Sprite.Pivot * size;
+        var max = min + size;
+        Vector2[] local = [new(min.X, min.Y), new(max.X, min.Y), new(max.X, max.Y), new(min.X, max.Y)];
+        var flip = new Vector2(FlipX ? -1 : 1, FlipY ? -1 : 1);
+        return local.Select(p => Vector2.Transform(p * flip, World)).ToArray();
+    }
+}

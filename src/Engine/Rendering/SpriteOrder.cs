@@ -1,0 +1,23 @@
+namespace Zeph.Engine.Rendering;
+
+/// <summary>Back to front: drawing layer, then order in the layer, then creation. The last key is unique, so the
+/// order never depends on the sort algorithm.</summary>
+public sealed class SpriteOrder : IComparer<SpriteDrawCommand>
+{
+    public static readonly SpriteOrder Instance = new();
+
+    public int Compare(SpriteDrawCommand? a, SpriteDrawCommand? b)
+    {
+        if (ReferenceEquals(a, b))
+            return 0;
+        if (a is null)
+            return -1;
+        if (b is null)
+            return 1;
+        var c = a.LayerIndex.CompareTo(b.LayerIndex);
+        if (c != 0)
+            return c;
+        c = a.OrderInLayer.CompareTo(b.OrderInLayer);
+        return c != 0 ? c : a.CreationIndex.CompareTo(b.CreationIndex);
+    }
+}
