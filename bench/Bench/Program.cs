@@ -6,7 +6,9 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["frame"] = ObjectsAndRoutinesBench.Run,
     ["prefs"] = PreferenceFlushBench.Run,
     ["tweens"] = TweenBench.Run,
+    ["save"] = SaveBench.Run,
     ["taps"] = PointCastBench.Run,
+    ["text"] = TextBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();

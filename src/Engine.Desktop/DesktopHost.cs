@@ -25,8 +25,8 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(DesktopHostOptions options)
     {
         _options = options;
-        if (!DisplayAvailable())
-            throw new WindowUnavailableException("No display is available for a window (DISPLAY and WAYLAND_DISPLAY are unset).");
+        if (X11Probe.WhyNoWindow() is { } reason)
+            throw new WindowUnavailableException(reason);
         if (Interlocked.Exchange(ref _open, 1) == 1)
             throw new InvalidOperationException("Only one desktop window can be open at a time.");
 
@@ -138,9 +138,4 @@ public sealed class DesktopHost : IDisposable
     }
 
     private float FrameDelta() => _options.FixedDelta ?? Raylib.GetFrameTime();
-
-    private static bool DisplayAvailable() =>
-        !OperatingSystem.IsLinux()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 }

@@ -54,6 +54,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
                 if (!camera.Sees(sprite.ObjectLayer) || ScreenSprite.Place(sprite, camera, width, height) is not { } placed)
                     continue;
                 var texture = _textures.Get(sprite.Sprite.Picture);
+                placed = PixelSnap.Apply(placed, texture.Width, texture.Height);
                 var source = new Rectangle(0, 0,
                     placed.MirrorX ? -texture.Width : texture.Width,
                     placed.MirrorY ? -texture.Height : texture.Height);

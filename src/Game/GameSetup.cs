@@ -1,14 +1,16 @@
 using MyGame.Core;
 using MyGame.Debug.Gallery;
 using Zeph.Engine.Core;
+using Zeph.Main;
 
 namespace MyGame;
 
-/// <summary>Registers the game's scenes and development starts on a loop.</summary>
+/// <summary>Registers the game's scenes, templates and development starts on a loop.</summary>
 public static class GameSetup
 {
     public static void Configure(EngineLoop loop)
     {
+        GameCoreTemplate.Register(loop.Templates);
         loop.Scenes.Register(new LoaderScenePlaceholder());
         GalleryStart.Register();
     }

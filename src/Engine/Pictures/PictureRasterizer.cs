@@ -59,8 +59,24 @@ internal static class PictureRasterizer
 
     private static RasterizedPicture DecodePng(string path, byte[] content)
     {
-        using var decoded = SKBitmap.Decode(content) ?? throw new InvalidDataException($"'{path}' is not a readable PNG.");
-        return new RasterizedPicture(decoded.Width, decoded.Height, decoded.Width, decoded.Height, Unpremultiplied(decoded));
+        using var codec = SKCodec.Create(new MemoryStream(content, writable: false))
+            ?? throw new InvalidDataException($"'{path}' is not a readable PNG.");
+        // Decoded straight to straight alpha: a detour through premultiplied pixels would round colours off.
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pixels = new byte[info.BytesSize];
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            var result = codec.GetPixels(info, handle.AddrOfPinnedObject());
+            if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+                throw new InvalidDataException($"'{path}' could not be decoded: {result}.");
+        }
+        finally
+        {
+            handle.Free();
+        }
+        EdgeBleed.Apply(pixels, info.Width, info.Height);
+        return new RasterizedPicture(info.Width, info.Height, info.Width, info.Height, pixels);
     }
 
     /// <summary>Skia draws premultiplied; the textures and the pixels we hand out are straight alpha.</summary>

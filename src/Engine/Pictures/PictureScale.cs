@@ -28,7 +28,7 @@ public static class PictureScale
         var longest = Math.Max(nominalWidth, nominalHeight) * scale;
         if (longest > MaxPixelSide)
             scale *= MaxPixelSide / longest;
-        return (Math.Clamp((int)MathF.Round(nominalWidth * scale), 1, MaxPixelSide),
-            Math.Clamp((int)MathF.Round(nominalHeight * scale), 1, MaxPixelSide));
+        return (Math.Clamp((int)MathF.Round(nominalWidth * scale, MidpointRounding.AwayFromZero), 1, MaxPixelSide),
+            Math.Clamp((int)MathF.Round(nominalHeight * scale, MidpointRounding.AwayFromZero), 1, MaxPixelSide));
     }
 }

@@ -67,6 +67,9 @@ public sealed class PictureStore
             OnReleased?.Invoke(lazy.Value);
     }
 
+    /// <summary>Tells backends that a picture made outside the store (a text picture) is gone, so its texture can go.</summary>
+    public void Forget(Picture picture) => OnReleased?.Invoke(picture);
+
     private Picture Produce(string path)
     {
         try

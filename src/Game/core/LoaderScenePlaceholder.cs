@@ -1,5 +1,4 @@
 using MyGame.Scenes;
-using Zeph.Engine.Core;
 using Zeph.Engine.Logging;
 using Zeph.Engine.Scenes;
 
@@ -12,7 +11,7 @@ public sealed class LoaderScenePlaceholder : ISceneDefinition
 
     public void Build(Scene scene)
     {
-        Log.Placeholder("empty Loader scene", "the start-up loader and play panel");
-        scene.CreateObject("Loader");
+        Log.Placeholder("Loader scene without logo, consent or play panel", "Start-up: the loader, save migrations and the play panel");
+        scene.CreateObject("Loader").Add<LoaderStandIn>();
     }
 }

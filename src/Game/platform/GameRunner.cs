@@ -2,7 +2,6 @@ using MyGame.Debug;
 using MyGame.Scenes;
 using Zeph.Engine.Desktop;
 using Zeph.Engine.Logging;
-using Zeph.Engine.Platform;
 
 namespace MyGame.Platform;
 
@@ -12,9 +11,6 @@ public static class GameRunner
     public const int ExitOk = 0;
     public const int ExitUsage = 2;
     public const int ExitNoWindow = 3;
-
-    /// <summary>Names the folders of saves, log and caches.</summary>
-    public const string GameName = "SeasideBakery";
 
     public static int Run(IReadOnlyList<string> args)
     {
@@ -33,7 +29,6 @@ public static class GameRunner
         if (options.Autoplay)
             Log.Placeholder("--autoplay", "the search level");
 
-        var folders = new AppFolders(GameName, options.SaveDir);
         IGameHost host;
         try
         {
@@ -45,7 +40,7 @@ public static class GameRunner
             return ExitNoWindow;
         }
         using var disposeHost = host;
-        using var logging = new GameLogging(folders.LogPath, host.Loop.WallClock);
+        using var platform = GamePlatform.Install(host.Loop, options, () => host.QuitRequested = true);
         GameSetup.Configure(host.Loop);
         if (!Start(host, options.Start))
             return ExitUsage;

@@ -7,6 +7,9 @@ public interface IGameHost : IDisposable
 {
     EngineLoop Loop { get; }
 
+    /// <summary>Set when the game asks to quit; the host ends its loop after the frame.</summary>
+    bool QuitRequested { get; set; }
+
     /// <summary>Runs frames until <paramref name="frames"/> have run (when given) or the game quits.</summary>
     void Run(int? frames);
 

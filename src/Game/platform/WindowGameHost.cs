@@ -24,6 +24,12 @@ public sealed class WindowGameHost : IGameHost
 
     public EngineLoop Loop => _host.Loop;
 
+    public bool QuitRequested
+    {
+        get => _host.QuitRequested;
+        set => _host.QuitRequested = value;
+    }
+
     public void Run(int? frames) => _host.Run(frames);
 
     public bool SaveScreenshot(string path) => _host.SaveScreenshot(path);

@@ -3,6 +3,7 @@ using MyGame.Platform;
 
 namespace MyGame.Tests.Platform;
 
+[Collection(MyGame.Tests.Support.GameCoreCollection.Name)]
 public sealed class GameRunnerTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("bakery-run-").FullName;
@@ -23,6 +24,23 @@ public sealed class GameRunnerTests : IDisposable
         Assert.Equal(10, root.GetProperty("frames").GetInt64());
         Assert.Equal(JsonValueKind.Array, root.GetProperty("openWindows").ValueKind);
         Assert.True(root.GetProperty("p99FrameMs").GetDouble() >= root.GetProperty("medianFrameMs").GetDouble());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_headless_run_creates_the_game_and_leaves_its_save_and_log_in_the_save_folder(bool debug)
+    {
+        string[] args = ["--headless", "--frames", "90", "--save-dir", _dir, .. debug ? new[] { "--debug" } : []];
+
+        var code = GameRunner.Run(args);
+
+        Assert.Equal(GameRunner.ExitOk, code);
+        Assert.Equal(debug, Zeph.Main.RunSwitches.DebugComponents);
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "prefs.json")));
+        Assert.Contains("\"time\"", prefs.RootElement.GetRawText());
+        Assert.True(File.Exists(Path.Combine(_dir, "log.txt")));
+        Zeph.Main.GameStatics.ResetAll();
     }
 
     [Theory]

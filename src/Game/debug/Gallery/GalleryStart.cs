@@ -8,7 +8,7 @@ namespace MyGame.Debug.Gallery;
 
 /// <summary>
 /// <c>--start gallery</c>: pictures from SVG at several sizes, rotations, flips and tints over a background, seen
-/// through the main camera. Later work adds text, tap areas and effects to it.
+/// through the main camera, and text in English and Russian. Later work adds tap areas and effects to it.
 /// </summary>
 public static class GalleryStart
 {
@@ -72,6 +72,8 @@ public static class GalleryStart
 
         var spinner = Place(scene, "Spinning star", pictures.LoadSprite(Star), new Vector2(6.2f, 1.2f), scale: 2f);
         spinner.Owner.Add<GallerySpin>();
+
+        GalleryText.Build(scene, pictures.LoadSprite(Swatch));
 
         // Sits on the right edge of a 16:9 view: shows how wider and narrower screens crop.
         Place(scene, "Edge star", pictures.LoadSprite(Star), new Vector2(9.6f, -4.4f), scale: 0.8f).Tint = ColorF.FromHex("#ff8cd2");

@@ -1,0 +1,47 @@
+using Zeph.Engine.Logging;
+using Zeph.Main.Time;
+
+namespace Zeph.Main;
+
+/// <summary>
+/// The framework half of the component registry: the cold start and the framework components' part of each
+/// lifecycle step. The game's registry derives from it and calls each base step first.
+/// </summary>
+public class BaseLoaderComponents
+{
+    private static TimeManager? _timeManager;
+
+    public BaseLoaderComponents(GameCore core) => Core = core;
+
+    /// <summary>The game's timers. Kept by a clear; the next <see cref="Create"/> replaces it.</summary>
+    public static ITimeManager Time =>
+        _timeManager ?? throw new InvalidOperationException("The time manager does not exist before the components are created.");
+
+    /// <summary>The concrete time manager, or null before the first creation.</summary>
+    public static TimeManager? TimeManager => _timeManager;
+
+    protected GameCore Core { get; }
+
+    /// <summary>Restores the language and the player's settings before anything else starts.</summary>
+    public virtual void TryColdStart()
+    {
+        Log.Placeholder("strings cold start", "Scene changes, localised texts, windows and device utilities");
+        Log.Placeholder("settings cold start", "Settings, consent and the rating prompt");
+    }
+
+    public virtual void Create()
+    {
+        var loop = Core.Loop;
+        _timeManager = new TimeManager(loop.WallClock, () => loop.Clock.UnscaledTime);
+    }
+
+    public virtual void Init() => _timeManager!.Init();
+
+    public virtual void Start() => _timeManager!.Start();
+
+    public virtual void PrepareClear() => _timeManager?.PrepareClear();
+
+    public virtual void Clear() => _timeManager?.Clear();
+
+    internal static void ResetForTests() => _timeManager = null;
+}

@@ -1,0 +1,29 @@
+using MyGame.Platform;
+using Zeph.Engine.Platform;
+
+namespace Zeph.Main;
+
+/// <summary>The platform services the game core reaches; set at start-up by the runner, or by a test.</summary>
+public static class GameServices
+{
+    private static IApplication? _application;
+    private static IAnalytics? _analytics;
+
+    public static IApplication Application
+    {
+        get => _application ?? throw new InvalidOperationException("No application services were set at start-up.");
+        set => _application = value;
+    }
+
+    public static IAnalytics Analytics
+    {
+        get => _analytics ?? throw new InvalidOperationException("No analytics service was set at start-up.");
+        set => _analytics = value;
+    }
+
+    internal static void ResetForTests()
+    {
+        _application = null;
+        _analytics = null;
+    }
+}

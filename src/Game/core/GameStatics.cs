@@ -1,0 +1,20 @@
+using MyGame.Databases;
+using Zeph.Components;
+
+namespace Zeph.Main;
+
+/// <summary>The game keeps its singletons in statics; tests put them back to a fresh process's state.</summary>
+internal static class GameStatics
+{
+    public static void ResetAll()
+    {
+        GameCore.ResetForTests();
+        BaseLoaderComponents.ResetForTests();
+        DatabaseController.ResetForTests();
+        GlobalSettings.ResetForTests();
+        CommonInterfaceSettings.ResetForTests();
+        SaveDB.ResetForTests();
+        GameServices.ResetForTests();
+        RunSwitches.DebugComponents = false;
+    }
+}

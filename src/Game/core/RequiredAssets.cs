@@ -1,0 +1,50 @@
+using MyGame.Databases;
+using Zeph.Engine.Logging;
+using Zeph.Engine.Resources;
+
+namespace Zeph.Main;
+
+/// <summary>
+/// The data assets the game cannot run without. They are checked once at start-up, so a missing one is reported
+/// clearly there rather than as a failure deep in play. The list grows as the game's parts arrive; it never
+/// shrinks.
+/// </summary>
+public static class RequiredAssets
+{
+    public sealed record Asset(string Path, Func<IResourceStore, object?> Load);
+
+    public static IReadOnlyList<Asset> All { get; } =
+    [
+        new(GlobalSettings.Path, r => r.Load<GlobalSettings>(GlobalSettings.Path)),
+        new(CommonInterfaceSettings.Path, r => r.Load<CommonInterfaceSettings>(CommonInterfaceSettings.Path)),
+        new(DatabaseController.BalancePath, r => r.Load<BalanceDb>(DatabaseController.BalancePath)),
+        new(DatabaseController.HoScenesPath, r => r.Load<HoScenesDb>(DatabaseController.HoScenesPath)),
+        new(DatabaseController.ChaptersPath, r => r.Load<ChaptersDb>(DatabaseController.ChaptersPath)),
+    ];
+
+    /// <summary>One line per required asset that is missing or cannot be read, naming its path.</summary>
+    public static List<string> FindProblems(IResourceStore resources)
+    {
+        var problems = new List<string>();
+        foreach (var asset in All)
+        {
+            if (!resources.Exists(asset.Path + ".json"))
+                problems.Add($"{asset.Path} is missing");
+            else if (asset.Load(resources) is null)
+                problems.Add($"{asset.Path} cannot be read");
+        }
+        return problems;
+    }
+
+    /// <summary>Logs one error that lists every problem; silent when all is well.</summary>
+    public static bool ReportMissing(IResourceStore resources)
+    {
+        var problems = FindProblems(resources);
+        if (problems.Count > 0)
+            Log.Error($"Required data assets under '{ResourceRoot(resources)}': {string.Join("; ", problems)}.");
+        return problems.Count == 0;
+    }
+
+    private static string ResourceRoot(IResourceStore resources) =>
+        resources is ResourceStore store ? store.RootDirectory : "resources";
+}

@@ -1,0 +1,128 @@
+using SkiaSharp;
+using Zeph.Engine.Pictures;
+
+namespace Zeph.Engine.Tests.Pictures;
+
+public sealed class PictureStoreTests : IDisposable
+{
+    private readonly PictureFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData(1920, 169, 85)]
+    [InlineData(1280, 113, 56)]
+    [InlineData(2560, 225, 113)]
+    public void Svg_is_rasterised_at_its_nominal_size_times_the_screen_scale(int screenWidth, int width, int height)
+    {
+        var picture = _folder.Store(screenWidth).Load(_folder.Write("card.svg", PictureFolder.RedCard));
+
+        Assert.Equal((100f, 50f), (picture.NominalWidth, picture.NominalHeight));
+        Assert.Equal((width, height), (picture.PixelWidth, picture.PixelHeight));
+    }
+
+    [Fact]
+    public void Pixels_are_straight_alpha_and_transparent_edges_carry_the_edge_colour()
+    {
+        var picture = _folder.Store().Load(_folder.Write("card.svg", PictureFolder.RedCard));
+
+        var inside = picture.ColorAtNominal(40, 25);
+        Assert.Equal((1f, 0f, 0f, 1f), (inside.R, inside.G, inside.B, inside.A));
+        Assert.Equal(0f, picture.AlphaAtNominal(5, 5));
+        Assert.Equal(1f, picture.AlphaAtNominal(85, 25));
+
+        // Just outside the rectangle: invisible, but red rather than black, so filtering does not darken the edge.
+        var outside = picture.ColorAtNominal(9f, 25);
+        Assert.Equal(0f, outside.A);
+        Assert.True(outside.R > 0.9f && outside.G < 0.1f && outside.B < 0.1f, $"bled colour was {outside}");
+
+        // The disc's antialiased rim is partly transparent and still pure blue (not darkened by premultiplication).
+        var rim = Enumerable.Range(0, 40).Select(i => picture.ColorAtNominal(94f + i * 0.05f, 25))
+            .First(c => c.A is > 0.1f and < 0.9f);
+        Assert.True(rim.B > 0.95f && rim.R < 0.05f, $"rim colour was {rim}");
+    }
+
+    [Fact]
+    public void A_second_store_on_the_same_cache_folder_reads_the_raster_instead_of_drawing_it()
+    {
+        var path = _folder.Write("card.svg", PictureFolder.RedCard);
+        var first = _folder.Store();
+        var drawn = first.Load(path);
+        Assert.Equal((1, 0), (first.Stats.Rasterized, first.Stats.ReadFromDisk));
+        Assert.Single(Directory.GetFiles(_folder.CacheDirectory));
+
+        var second = _folder.Store();
+        var cached = second.Load(path);
+
+        Assert.Equal((0, 1), (second.Stats.Rasterized, second.Stats.ReadFromDisk));
+        Assert.Equal((drawn.NominalWidth, drawn.NominalHeight), (cached.NominalWidth, cached.NominalHeight));
+        Assert.Equal(drawn.Pixels, cached.Pixels);
+    }
+
+    [Fact]
+    public void The_cache_is_keyed_by_content_and_size_and_survives_a_damaged_file()
+    {
+        var path = _folder.Write("card.svg", PictureFolder.RedCard);
+        _folder.Store().Load(path);
+
+        var otherSize = _folder.Store(screenWidth: 1280);
+        otherSize.Load(path);
+        Assert.Equal(1, otherSize.Stats.Rasterized);
+
+        _folder.Write("card.svg", PictureFolder.RedCard.Replace("#ff0000", "#00ff00"));
+        var edited = _folder.Store();
+        Assert.Equal(1f, edited.Load(path).ColorAtNominal(40, 25).G);
+        Assert.Equal(1, edited.Stats.Rasterized);
+
+        foreach (var file in Directory.GetFiles(_folder.CacheDirectory))
+            File.WriteAllBytes(file, [1, 2, 3]);
+        var afterDamage = _folder.Store();
+        Assert.Equal(1f, afterDamage.Load(path).ColorAtNominal(40, 25).G);
+        Assert.Equal(1, afterDamage.Stats.Rasterized);
+    }
+
+    [Fact]
+    public void Png_is_accepted_at_its_own_resolution()
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(8, 4, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        bitmap.Erase(new SKColor(0, 200, 0, 128));
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        var picture = _folder.Store().Load(_folder.Write("tile.png", png.ToArray()));
+
+        Assert.Equal((8, 4, 8f, 4f), (picture.PixelWidth, picture.PixelHeight, picture.NominalWidth, picture.NominalHeight));
+        var c = picture.ColorAtNominal(1, 1);
+        Assert.Equal(200, (int)MathF.Round(c.G * 255));
+        Assert.Equal(128, (int)MathF.Round(c.A * 255));
+    }
+
+    [Fact]
+    public async Task Preloading_rasterises_each_picture_once_in_parallel_with_direct_loads()
+    {
+        var paths = Enumerable.Range(0, 12)
+            .Select(i => _folder.Write($"set/p{i}.svg", PictureFolder.RedCard.Replace("r=\"9\"", $"r=\"{i + 1}\"")))
+            .ToArray();
+        var store = _folder.Store();
+
+        var preload = store.PreloadAsync(paths.Concat(paths));
+        var direct = paths.AsParallel().Select(store.Load).ToArray();
+        await preload;
+
+        Assert.All(paths, p => Assert.True(store.IsLoaded(p)));
+        Assert.Equal(paths.Length, store.Stats.Rasterized);
+        Assert.All(direct, (picture, i) => Assert.Same(store.Load(paths[i]), picture));
+    }
+
+    [Theory]
+    [InlineData("nothing-here.svg")]
+    [InlineData("../outside.svg")]
+    [InlineData("broken.svg")]
+    public void A_picture_that_cannot_be_loaded_becomes_a_visible_stand_in(string path)
+    {
+        _folder.Write("broken.svg", "<svg this is not xml");
+        File.WriteAllText(Path.Combine(_folder.Root, "outside.svg"), PictureFolder.RedCard);
+
+        var picture = _folder.Store().Load(path);
+
+        Assert.Equal(new Zeph.Engine.Mathematics.ColorF(1, 0, 1, 1), picture.ColorAtNominal(1, 1));
+    }
+}

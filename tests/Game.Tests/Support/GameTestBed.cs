@@ -1,0 +1,58 @@
+using MyGame.Scenes;
+using Zeph.Components;
+using Zeph.Engine.Hosting;
+using Zeph.Engine.Persistence;
+using Zeph.Engine.Platform;
+using Zeph.Main;
+
+namespace MyGame.Tests.Support;
+
+/// <summary>
+/// The real root on a headless host with an in-memory preference store, a save folder of its own and recording
+/// platform services. Statics are reset on creation and on dispose.
+/// </summary>
+public sealed class GameTestBed : IDisposable
+{
+    public GameTestBed(MemoryPreferenceStore? store = null)
+    {
+        GameStatics.ResetAll();
+        TestStart.BeforeLoad = null;
+        SaveFolder = Directory.CreateTempSubdirectory("bakery-saves-").FullName;
+        Store = store ?? new MemoryPreferenceStore();
+        Host = new HeadlessHost();
+        SaveDB.Use(Store, SaveFolder, Host.WallClock);
+        GameServices.Application = Application;
+        GameServices.Analytics = Analytics;
+        GameCoreTemplate.Register(Host.Loop.Templates);
+        Host.Loop.Scenes.Register(SceneNames.Loader, scene => scene.CreateObject("TestStart").Add<TestStart>());
+        Host.Loop.Scenes.Register(SceneNames.Hub, scene => scene.CreateObject("Hub"));
+    }
+
+    public HeadlessHost Host { get; }
+
+    public MemoryPreferenceStore Store { get; }
+
+    public string SaveFolder { get; }
+
+    public FakeApplication Application { get; } = new();
+
+    public RecordingAnalytics Analytics { get; } = new();
+
+    public GameCore Core => GameCore.Instance ?? throw new InvalidOperationException("The root does not exist yet.");
+
+    /// <summary>Opens the start scene and runs one frame: the root first updates, the game starts and loads its components.</summary>
+    public GameTestBed Start(Action<GameCore>? beforeLoad = null)
+    {
+        TestStart.BeforeLoad = beforeLoad;
+        Host.Loop.Scenes.LoadNow(SceneNames.Loader);
+        Host.Step();
+        return this;
+    }
+
+    public void Dispose()
+    {
+        TestStart.BeforeLoad = null;
+        GameStatics.ResetAll();
+        Directory.Delete(SaveFolder, recursive: true);
+    }
+}

@@ -1,0 +1,1 @@
+"""The Seaside Bakery art library: palette, gradients, outlines, shapes and reusable pieces."""

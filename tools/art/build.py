@@ -1,0 +1,42 @@
+#!/usr/bin/env python3
+"""Writes every generated picture under resources/art (or --out DIR). Same bytes on every run."""
+import argparse
+import os
+import sys
+
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+
+from groups import items, loader, search_ui, ui_common, ui_marks  # noqa: E402
+
+GROUPS = [ui_common, ui_marks, loader, search_ui, items]
+REPO = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
+
+
+def collect(only=None):
+    files = {}
+    for group in GROUPS:
+        if only and group.__name__.split(".")[-1] not in only:
+            continue
+        for relative, content in group.pictures():
+            if relative in files:
+                raise SystemExit("two pictures write %s" % relative)
+            files[relative] = content if isinstance(content, str) else content.render()
+    return files
+
+
+def main():
+    parser = argparse.ArgumentParser(description=__doc__)
+    parser.add_argument("--out", default=os.path.join(REPO, "resources", "art"))
+    parser.add_argument("--only", nargs="*", help="group module names, e.g. items ui_common")
+    args = parser.parse_args()
+    files = collect(args.only)
+    for relative in sorted(files):
+        target = os.path.join(args.out, relative)
+        os.makedirs(os.path.dirname(target), exist_ok=True)
+        with open(target, "w", encoding="utf-8", newline="\n") as out:
+            out.write(files[relative])
+    print("wrote %d files under %s" % (len(files), args.out))
+
+
+if __name__ == "__main__":
+    main()
