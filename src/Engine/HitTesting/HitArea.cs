@@ -34,13 +34,17 @@ public sealed class HitArea : Component
 
     /// <summary>Adds the filled outline of the sprite's picture, placed as the sprite draws it; false (nothing added)
     /// when the picture has no readable mask.</summary>
-    public bool AddOutline(Sprite sprite, Vector2 offset = default)
+    public bool AddOutline(Sprite sprite, Vector2 offset = default, bool flipX = false, bool flipY = false)
     {
         if (HitMasks.Load(Loop.Resources, sprite.Picture.Path) is not { } source)
             return false;
-        AddShape(new OutlineShape(source, sprite.Pivot, sprite.UnitsToPixels, offset));
+        AddShape(new OutlineShape(source, sprite.Pivot, sprite.UnitsToPixels, offset, flipX, flipY));
         return true;
     }
+
+    /// <summary>Adds the outline of what a sprite renderer shows, flips included.</summary>
+    public bool AddOutline(SpriteRenderer renderer, Vector2 offset = default) =>
+        renderer.Sprite is { } sprite && AddOutline(sprite, offset, renderer.FlipX, renderer.FlipY);
 
     /// <summary>Whether a world point falls in the area.</summary>
     public bool Contains(Vector2 world)
@@ -60,7 +64,7 @@ public sealed class HitArea : Component
     protected internal override void Disabled() => HitWorld.For(Loop).Unregister(this);
 
     /// <summary>The world margin expressed in this object's local units, so a scaled object keeps the same reach.</summary>
-    private float LocalMargin()
+    internal float LocalMargin()
     {
         if (OffsetDistance <= 0)
             return 0;

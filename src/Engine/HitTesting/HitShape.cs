@@ -28,15 +28,26 @@ public sealed class BoxShape(Vector2 size, Vector2 offset) : HitShape(offset)
         new(Offset.X - Size.X / 2 - margin, Offset.Y - Size.Y / 2 - margin, Size.X + 2 * margin, Size.Y + 2 * margin);
 }
 
-/// <summary>A picture's filled outline, placed as a sprite with that pivot and pixels-per-unit would draw it.</summary>
-public sealed class OutlineShape(HitMaskSource source, Vector2 pivot, float pixelsPerUnit, Vector2 offset) : HitShape(offset)
+/// <summary>A picture's filled outline, placed as a sprite with that pivot, pixels-per-unit and flips would draw it.</summary>
+public sealed class OutlineShape(HitMaskSource source, Vector2 pivot, float pixelsPerUnit, Vector2 offset,
+    bool flipX = false, bool flipY = false) : HitShape(offset)
 {
     public HitMaskSource Source { get; } = source;
+
+    public bool FlipX => flipX;
+
+    public bool FlipY => flipY;
+
+    public Vector2 Pivot => pivot;
+
+    public float PixelsPerUnit => pixelsPerUnit;
 
     public override bool Contains(Vector2 local, float margin)
     {
         var mask = Source.MaskWithMargin(margin * pixelsPerUnit);
         var p = local - Offset;
+        // A flipped sprite mirrors its picture about the pivot.
+        p = new Vector2(flipX ? -p.X : p.X, flipY ? -p.Y : p.Y);
         var x = p.X * pixelsPerUnit + pivot.X * Source.Width;
         var yFromBottom = p.Y * pixelsPerUnit + pivot.Y * Source.Height;
         return mask.Contains(x, Source.Height - yFromBottom);
@@ -46,7 +57,8 @@ public sealed class OutlineShape(HitMaskSource source, Vector2 pivot, float pixe
     {
         var w = Source.Width / pixelsPerUnit;
         var h = Source.Height / pixelsPerUnit;
-        return new RectF(
-            Offset.X - pivot.X * w - margin, Offset.Y - pivot.Y * h - margin, w + 2 * margin, h + 2 * margin);
+        var left = flipX ? (pivot.X - 1) * w : -pivot.X * w;
+        var bottom = flipY ? (pivot.Y - 1) * h : -pivot.Y * h;
+        return new RectF(Offset.X + left - margin, Offset.Y + bottom - margin, w + 2 * margin, h + 2 * margin);
     }
 }

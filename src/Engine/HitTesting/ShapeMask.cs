@@ -1,4 +1,6 @@
 using System.Collections;
+using Zeph.Engine.Mathematics;
+using Zeph.Engine.Pictures;
 
 namespace Zeph.Engine.HitTesting;
 
@@ -45,6 +47,40 @@ public sealed class ShapeMask
         if (col < 0 || row < 0 || col >= _stride || row >= _rows)
             return false;
         return _inside[row * _stride + col];
+    }
+
+    /// <summary>A picture of the mask's border in one colour, covering the picture and its margin, for showing
+    /// tap areas while developing.</summary>
+    public Picture ToOutlinePicture(string name, ColorF color, int thickness = 2)
+    {
+        var pixels = new byte[_stride * _rows * 4];
+        for (var row = 0; row < _rows; row++)
+            for (var col = 0; col < _stride; col++)
+            {
+                if (!_inside[row * _stride + col] || !NearOutside(col, row, thickness))
+                    continue;
+                var i = (row * _stride + col) * 4;
+                pixels[i] = (byte)(color.R * 255);
+                pixels[i + 1] = (byte)(color.G * 255);
+                pixels[i + 2] = (byte)(color.B * 255);
+                pixels[i + 3] = (byte)(color.A * 255);
+            }
+        return new Picture(name, _stride, _rows, _stride, _rows, pixels);
+    }
+
+    /// <summary>Where the picture's own top-left pixel sits inside <see cref="ToOutlinePicture"/>.</summary>
+    public int OutlinePadding => Pad;
+
+    private bool NearOutside(int col, int row, int reach)
+    {
+        for (var dy = -reach; dy <= reach; dy++)
+            for (var dx = -reach; dx <= reach; dx++)
+            {
+                int c = col + dx, r = row + dy;
+                if (c < 0 || r < 0 || c >= _stride || r >= _rows || !_inside[r * _stride + c])
+                    return true;
+            }
+        return false;
     }
 
     public static ShapeMask Build(AlphaMask alpha, float marginPixels = 0)

@@ -71,6 +71,21 @@ public sealed class PictureTapTests : IDisposable
     }
 
     [Fact]
+    public void A_flipped_sprite_is_tapped_where_it_is_drawn()
+    {
+        var host = Host(1280, 720);
+        var obj = new SceneObject("mirrored mug");
+        var renderer = obj.Add<SpriteRenderer>(r => { r.Sprite = host.Loop.Pictures.LoadSprite("art/mug.svg"); r.FlipX = true; });
+        obj.Add<HitArea>().AddOutline(renderer);
+        var world = HitWorld.For(host.Loop);
+
+        // Mirrored, the handle's hole is on the left and the body on the right.
+        Assert.NotNull(world.PointCast(MugPixel(100 - 70, 50)));
+        Assert.Null(world.PointCast(MugPixel(100 - 70, 80)));
+        Assert.NotNull(world.PointCast(MugPixel(100 - 35, 50)));
+    }
+
+    [Fact]
     public void Of_two_overlapping_pictures_the_one_drawn_on_top_takes_the_tap()
     {
         var host = Host(1280, 720);

@@ -3,6 +3,7 @@ using Zeph.Engine.Core;
 using Zeph.Engine.Mathematics;
 using Zeph.Engine.Rendering;
 using Zeph.Engine.Scenes;
+using Zeph.Engine.Text;
 
 namespace MyGame.Debug.Gallery;
 
@@ -25,10 +26,22 @@ public static class GalleryStart
 
     public static readonly string[] Pictures = [Background, Star, Arrow, Swatch, Ring, Cupcake];
 
-    public static void Register() => DevelopmentStarts.Register(StartName, Open);
+    /// <summary>The gallery with every tap area's outline shown from the first frame.</summary>
+    public const string TapAreasStartName = "gallery-taps";
 
-    public static void Open(EngineLoop loop)
+    private static bool _showTapAreas;
+
+    public static void Register()
     {
+        DevelopmentStarts.Register(StartName, loop => Open(loop, showTapAreas: false));
+        DevelopmentStarts.Register(TapAreasStartName, loop => Open(loop, showTapAreas: true));
+    }
+
+    public static void Open(EngineLoop loop) => Open(loop, showTapAreas: false);
+
+    public static void Open(EngineLoop loop, bool showTapAreas)
+    {
+        _showTapAreas = showTapAreas;
         loop.DrawLayers.Set("Background", DrawLayers.Default, "Front");
         // What a scene loader does behind its curtain: every picture rasterised in parallel before the first frame.
         loop.Pictures.PreloadAsync(Pictures).Wait();
@@ -56,7 +69,7 @@ public static class GalleryStart
         float[] angles = [0, 45, 90, 180];
         for (var i = 0; i < angles.Length; i++)
             Place(scene, $"Arrow {angles[i]}", pictures.LoadSprite(Arrow), new Vector2(-7.5f + i * 2.4f, 0.4f), rotation: angles[i]);
-        Place(scene, "Arrow flipped", pictures.LoadSprite(Arrow), new Vector2(2.3f, 0.4f)).FlipX = true;
+        Place(scene, "Arrow flipped", pictures.LoadSprite(Arrow), new Vector2(2.3f, 0.4f), flipX: true);
 
         // Tints, with drawing order deciding overlaps.
         ColorF[] tints = [ColorF.FromHex("#e03c3c"), ColorF.FromHex("#3cb44b"), ColorF.FromHex("#3c64e0"), ColorF.White.WithAlpha(0.5f)];
@@ -75,22 +88,36 @@ public static class GalleryStart
 
         GalleryText.Build(scene, pictures.LoadSprite(Swatch));
 
+        var probe = scene.CreateObject("Tap probe");
+        probe.Transform.LocalPosition = new Vector3(-5.6f, 4.9f, 0);
+        probe.Add<TextRenderer>(t =>
+        {
+            t.Style = TextStyle.Default with { FontSize = 24, Color = ColorF.White, OutlineColor = ColorF.FromHex("#203040"), OutlineWidth = 2 };
+            t.DrawLayer = "Front";
+            t.OrderInLayer = 5;
+        });
+        probe.Add<GalleryTapProbe>(p => p.ShowOutlines = _showTapAreas);
+
         // Sits on the right edge of a 16:9 view: shows how wider and narrower screens crop.
         Place(scene, "Edge star", pictures.LoadSprite(Star), new Vector2(9.6f, -4.4f), scale: 0.8f).Tint = ColorF.FromHex("#ff8cd2");
     }
 
     private static SpriteRenderer Place(Scene scene, string name, Sprite sprite, Vector2 at, float scale = 1f,
-        float rotation = 0f, int order = 0, string layer = DrawLayers.Default)
+        float rotation = 0f, int order = 0, string layer = DrawLayers.Default, bool flipX = false)
     {
         var obj = scene.CreateObject(name);
         obj.Transform.LocalPosition = new Vector3(at, 0);
         obj.Transform.LocalScale = new Vector3(scale, scale, 1);
         obj.Transform.LocalRotationZ = rotation;
-        return obj.Add<SpriteRenderer>(r =>
+        var renderer = obj.Add<SpriteRenderer>(r =>
         {
             r.Sprite = sprite;
             r.OrderInLayer = order;
             r.DrawLayer = layer;
+            r.FlipX = flipX;
         });
+        if (layer != "Background")
+            GalleryTapProbe.AddTapArea(renderer);
+        return renderer;
     }
 }
