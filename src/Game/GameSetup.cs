@@ -1,4 +1,5 @@
 using MyGame.Core;
+using MyGame.Debug.ArtBook;
 using MyGame.Debug.Gallery;
 using Zeph.Engine.Core;
 using Zeph.Main;
@@ -13,5 +14,6 @@ public static class GameSetup
         GameCoreTemplate.Register(loop.Templates);
         loop.Scenes.Register(new LoaderScenePlaceholder());
         GalleryStart.Register();
+        ArtBookStart.Register();
     }
 }

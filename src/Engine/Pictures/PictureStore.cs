@@ -45,6 +45,23 @@ public sealed class PictureStore
     public Picture Load(string path) =>
         _loaded.GetOrAdd(path, p => new Lazy<Picture>(() => Produce(p), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
+    /// <summary>The size a picture is authored at (its 1080p pixels), read from the file without rasterising;
+    /// null when the file is missing or its size cannot be told that way.</summary>
+    public Vector2? NominalSizeOf(string path)
+    {
+        try
+        {
+            var content = File.ReadAllBytes(_resources.FullPath(path));
+            return PictureRasterizer.PlannedSize(path, content, 1f) is { } size
+                ? new Vector2(size.NominalWidth, size.NominalHeight)
+                : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>A sprite of the picture at a path, pivot in the middle unless given.</summary>
     public Sprite LoadSprite(string path, Vector2? pivot = null) => new(Load(path)) { Pivot = pivot ?? new Vector2(0.5f) };
 
