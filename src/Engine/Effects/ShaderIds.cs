@@ -16,6 +16,7 @@ public static class ShaderIds
 
     public const string HighlightAmount = "highlight";
 
-    /// <summary>The halo's reach in texels of the picture.</summary>
+    /// <summary>The halo's reach as a fraction of the picture's smaller side (0.1 by default); it needs that much
+    /// clear margin in the picture to show.</summary>
     public const string HaloRadius = "radius";
 }
