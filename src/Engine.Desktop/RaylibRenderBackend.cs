@@ -1,6 +1,7 @@
 using Raylib_cs;
 using SkiaSharp;
 using Zeph.Engine.Core;
+using Zeph.Engine.Effects;
 using Zeph.Engine.Logging;
 using Zeph.Engine.Mathematics;
 using Zeph.Engine.Pictures;
@@ -10,18 +11,23 @@ namespace Zeph.Engine.Desktop;
 
 /// <summary>
 /// Draws each frame into the window: the drawables' sprites back to front, once per enabled camera that sees their
-/// object's layer. Consecutive sprites of one texture share a draw call in Raylib's batch.
+/// object's layer, after the frame's render-target bakes. Consecutive sprites of one texture and material share a
+/// draw call in Raylib's batch.
 /// </summary>
 internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
     private readonly DrawList _frame = new();
     private readonly List<SpriteDrawCommand> _sprites = [];
     private readonly TextureCache _textures;
+    private readonly RaylibRenderTargets _targets = new();
+    private readonly RaylibEffects _effects = new();
+    private readonly SpriteDrawer _drawer;
     private Image? _kept;
 
     public RaylibRenderBackend(PictureStore pictures)
     {
         _textures = new TextureCache(pictures);
+        _drawer = new SpriteDrawer(_textures, _targets, _effects);
     }
 
     /// <summary>Set before a frame to keep its pixels (read before the buffers swap).</summary>
@@ -40,28 +46,20 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         DrawCollector.Collect(loop, _frame);
         _frame.CopySortedSprites(_sprites);
 
+        var width = loop.Screen.Width;
+        var height = loop.Screen.Height;
+        var shaders = EffectShaders.For(loop);
+        _effects.Attach(shaders);
+        _targets.Bake(RenderTargets.For(loop), shaders, _effects, _drawer, _sprites, width, height);
+
         var cameras = Camera.EnabledOf(loop);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(cameras.Count > 0 ? ToColor(cameras[0].Background) : Color.Black);
+        Raylib.ClearBackground(cameras.Count > 0 ? SpriteDrawer.ToColor(cameras[0].Background) : Color.Black);
         if (cameras.Count == 0 && _sprites.Count > 0)
             Log.WarningOnce("no-camera", "Sprites are waiting to be drawn but no camera is enabled.");
         var drawn = 0;
-        var width = loop.Screen.Width;
-        var height = loop.Screen.Height;
         foreach (var camera in cameras)
-            foreach (var sprite in _sprites)
-            {
-                if (!camera.Sees(sprite.ObjectLayer) || ScreenSprite.Place(sprite, camera, width, height) is not { } placed)
-                    continue;
-                var texture = _textures.Get(sprite.Sprite.Picture);
-                placed = PixelSnap.Apply(placed, texture.Width, texture.Height);
-                var source = new Rectangle(0, 0,
-                    placed.MirrorX ? -texture.Width : texture.Width,
-                    placed.MirrorY ? -texture.Height : texture.Height);
-                var dest = new Rectangle(placed.Position.X, placed.Position.Y, placed.Size.X, placed.Size.Y);
-                Raylib.DrawTexturePro(texture, source, dest, placed.Origin, placed.RotationDegrees, ToColor(sprite.Tint));
-                drawn++;
-            }
+            drawn += _drawer.Draw(_sprites, camera, width, height, sprite => camera.Sees(sprite.ObjectLayer));
         SpritesDrawn = drawn;
 
         if (KeepThisFrame)
@@ -103,6 +101,8 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public void Dispose()
     {
         DropKept();
+        _effects.Dispose();
+        _targets.Dispose();
         _textures.Dispose();
     }
 
@@ -120,8 +120,4 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             Raylib.UnloadImage(old);
         _kept = null;
     }
-
-    private static Color ToColor(ColorF c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
-
-    private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

@@ -8,6 +8,8 @@ namespace Zeph.Engine.Desktop;
 /// </summary>
 internal static partial class X11Probe
 {
+    private static IntPtr _kept;
+
     /// <summary>Null when a window can be opened, else why not.</summary>
     public static string? WhyNoWindow()
     {
@@ -18,17 +20,21 @@ internal static partial class X11Probe
             return "No display is available for a window (DISPLAY is unset).";
         try
         {
+            if (_kept != IntPtr.Zero)
+                return null;
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero)
                 return $"The display '{name}' cannot be opened.";
-            try
-            {
-                return HasGlx(display) ? null : $"The display '{name}' has no OpenGL (GLX).";
-            }
-            finally
+            if (!HasGlx(display))
             {
                 _ = XCloseDisplay(display);
+                return $"The display '{name}' has no OpenGL (GLX).";
             }
+            // Kept open for the process: an X server resets when its last client leaves (a virtual display does
+            // by default), and a window opened during that reset fails. With this connection held, windows
+            // opened one after another never meet a reset.
+            _kept = display;
+            return null;
         }
         catch (DllNotFoundException)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zeph.Engine.Effects;
 using Zeph.Engine.Mathematics;
 
 namespace Zeph.Engine.Rendering;
@@ -16,6 +17,12 @@ public sealed record SpriteDrawCommand(
     long CreationIndex,
     int ObjectLayer) : DrawCommand(ObjectName)
 {
+    /// <summary>The shader it is drawn through; null draws the picture as it is (also when the shader failed).</summary>
+    public Material? Material { get; init; }
+
+    /// <summary>Orders the several sprites one drawable reports (a particle spray's), after all the other keys.</summary>
+    public int Sequence { get; init; }
+
     /// <summary>The sprite's corners in world units: bottom left, bottom right, top right, top left of the picture
     /// as drawn (after flips).</summary>
     public Vector2[] WorldCorners()

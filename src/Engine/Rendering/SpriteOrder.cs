@@ -1,7 +1,7 @@
 namespace Zeph.Engine.Rendering;
 
-/// <summary>Back to front: drawing layer, then order in the layer, then creation. The last key is unique, so the
-/// order never depends on the sort algorithm.</summary>
+/// <summary>Back to front: drawing layer, then order in the layer, then creation, then the drawable's own sequence.
+/// The last two keys together are unique, so the order never depends on the sort algorithm.</summary>
 public sealed class SpriteOrder : IComparer<SpriteDrawCommand>
 {
     public static readonly SpriteOrder Instance = new();
@@ -18,6 +18,9 @@ public sealed class SpriteOrder : IComparer<SpriteDrawCommand>
         if (c != 0)
             return c;
         c = a.OrderInLayer.CompareTo(b.OrderInLayer);
-        return c != 0 ? c : a.CreationIndex.CompareTo(b.CreationIndex);
+        if (c != 0)
+            return c;
+        c = a.CreationIndex.CompareTo(b.CreationIndex);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
 }

@@ -1,4 +1,5 @@
 using Zeph.Engine.Core;
+using Zeph.Engine.Effects;
 using Zeph.Engine.Mathematics;
 
 namespace Zeph.Engine.Rendering;
@@ -34,6 +35,9 @@ public sealed class SpriteRenderer : Component, IDrawable
 
     public bool FlipY { get; set; }
 
+    /// <summary>Draws the picture through an effect shader (grey scale, highlight); null draws it plainly.</summary>
+    public Material? Material { get; set; }
+
     public void Draw(DrawList list)
     {
         if (Sprite is not { } sprite || Tint.A <= 0)
@@ -46,6 +50,9 @@ public sealed class SpriteRenderer : Component, IDrawable
         }
         list.Add(new SpriteDrawCommand(
             Owner.Name, sprite, Transform.WorldMatrix, Tint, FlipX, FlipY, _layerIndex, OrderInLayer, CreationIndex,
-            Owner.Layer));
+            Owner.Layer)
+        {
+            Material = Material is null ? null : EffectShaders.For(Loop).Resolve(Material),
+        });
     }
 }

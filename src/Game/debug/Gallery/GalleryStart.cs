@@ -9,7 +9,8 @@ namespace MyGame.Debug.Gallery;
 
 /// <summary>
 /// <c>--start gallery</c>: pictures from SVG at several sizes, rotations, flips and tints over a background, seen
-/// through the main camera, and text in English and Russian. Later work adds tap areas and effects to it.
+/// through the main camera, text in English and Russian, and effects: blurred and grey render targets, a glow
+/// and a particle burst. Later work adds tap areas to it.
 /// </summary>
 public static class GalleryStart
 {
@@ -44,7 +45,7 @@ public static class GalleryStart
         _showTapAreas = showTapAreas;
         loop.DrawLayers.Set("Background", DrawLayers.Default, "Front");
         // What a scene loader does behind its curtain: every picture rasterised in parallel before the first frame.
-        loop.Pictures.PreloadAsync(Pictures).Wait();
+        loop.Pictures.PreloadAsync(Pictures.Concat(GalleryEffects.Pictures)).Wait();
         if (!loop.Scenes.IsRegistered(SceneName))
             loop.Scenes.Register(SceneName, Build);
         loop.Scenes.LoadNow(SceneName);
@@ -87,6 +88,7 @@ public static class GalleryStart
         spinner.Owner.Add<GallerySpin>();
 
         GalleryText.Build(scene, pictures.LoadSprite(Swatch));
+        GalleryEffects.Build(scene, pictures.LoadSprite(Swatch));
 
         var probe = scene.CreateObject("Tap probe");
         probe.Transform.LocalPosition = new Vector3(-5.6f, 4.9f, 0);
