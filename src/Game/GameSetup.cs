@@ -1,7 +1,6 @@
-using MyGame.Core;
+using MyGame.Scenes;
 using MyGame.Debug.Gallery;
 using Zeph.Engine.Core;
-using Zeph.Main;
 
 namespace MyGame;
 
@@ -10,8 +9,10 @@ public static class GameSetup
 {
     public static void Configure(EngineLoop loop)
     {
-        GameCoreTemplate.Register(loop.Templates);
-        loop.Scenes.Register(new LoaderScenePlaceholder());
+        GameTemplates.Register(loop.Templates);
+        loop.Scenes.Register(new LoaderScene());
+        loop.Scenes.Register(new HubScene());
+        loop.Scenes.Register(new HoScene());
         GalleryStart.Register();
     }
 }
