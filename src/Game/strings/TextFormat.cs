@@ -5,7 +5,7 @@ namespace Zeph.Main.Strings;
 
 /// <summary>
 /// Fills format placeholders of authored texts. A text with a stray brace or a placeholder beyond the arguments
-/// is shown as written, with one warning for its key: a translation mistake must never stop a dialog.
+/// is shown as written, with one warning for each such text: a translation mistake must never stop a dialog.
 /// </summary>
 public static class TextFormat
 {
@@ -17,7 +17,7 @@ public static class TextFormat
         }
         catch (FormatException)
         {
-            Log.WarningOnce("strings-format:" + key, $"Text with key {key} is not a valid format for {args.Length} argument(s); it is shown as written.");
+            Log.WarningOnce("strings-format:" + key + ":" + text, $"Text with key {key} is not a valid format for {args.Length} argument(s); it is shown as written.");
             return text;
         }
     }
