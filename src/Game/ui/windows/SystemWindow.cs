@@ -47,7 +47,12 @@ public class SystemWindow : BaseWindow
         textButton?.Fill(ButtonKey(info.Type));
         description?.Fill(DescriptionKey(info.Type));
         if (info.IsBlockWindow)
+        {
+            // A blocking message (a required update) is not dismissed by the back key or the overlay either.
+            canEscape = false;
+            canClickBlackout = false;
             SystemWindowButton.MakeBlocking(this);
+        }
     }
 
     public void Click() => _info?.OnClick?.Invoke();
