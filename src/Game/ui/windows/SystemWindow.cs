@@ -1,3 +1,4 @@
+using Zeph.Engine.Interface;
 using Zeph.Main.Strings;
 
 namespace Zeph.Main.Windows;
@@ -12,6 +13,11 @@ public class SystemWindow : BaseWindow
     public const string UpdateGame = "updategame";
     public const string PurchaseFailed = "purchasefailed";
     public const string NoConnection = "noconnection";
+
+    public UiButton? button;
+
+    /// <summary>The corner close button; a blocking message has none.</summary>
+    public Zeph.Engine.Core.SceneObject? closeButton;
 
     public LocaleLoader? textButton;
 
@@ -51,7 +57,12 @@ public class SystemWindow : BaseWindow
             // A blocking message (a required update) is not dismissed by the back key or the overlay either.
             canEscape = false;
             canClickBlackout = false;
-            SystemWindowButton.MakeBlocking(this);
+            closeButton?.SetActive(false);
+            if (button is not null)
+            {
+                button.OnClick.RemoveRunTimeListeners();
+                button.OnClick.Add(Click);
+            }
         }
     }
 
