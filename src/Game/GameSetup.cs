@@ -1,5 +1,6 @@
 using MyGame.Scenes;
 using MyGame.Debug.Gallery;
+using MyGame.Debug.Windows;
 using Zeph.Engine.Core;
 
 namespace MyGame;
@@ -14,5 +15,6 @@ public static class GameSetup
         loop.Scenes.Register(new HubScene());
         loop.Scenes.Register(new HoScene());
         GalleryStart.Register();
+        WindowsStart.Register();
     }
 }

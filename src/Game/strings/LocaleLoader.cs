@@ -42,7 +42,8 @@ public sealed class LocaleLoader : ZephBehaviour
 
     public void SetText()
     {
-        Text = StringsManager.Get(key, parameters?.Cast<object?>().ToArray());
+        // A filler waiting for its key from code shows nothing rather than looking up "".
+        Text = string.IsNullOrEmpty(key) ? "" : StringsManager.Get(key, parameters?.Cast<object?>().ToArray());
         _setText?.Invoke(Text);
     }
 
