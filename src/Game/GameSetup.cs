@@ -1,5 +1,6 @@
 using MyGame.Core;
 using MyGame.Debug.Gallery;
+using MyGame.Debug.Widgets;
 using Zeph.Engine.Core;
 using Zeph.Main;
 
@@ -13,5 +14,6 @@ public static class GameSetup
         GameCoreTemplate.Register(loop.Templates);
         loop.Scenes.Register(new LoaderScenePlaceholder());
         GalleryStart.Register();
+        WidgetsStart.Register();
     }
 }
