@@ -13,7 +13,6 @@ namespace Zeph.Engine.Desktop;
 internal sealed class InterfaceDrawer(TextureCache textures)
 {
     private const int Quads = 0x0007;
-    private const int Triangles = 0x0004;
 
     private readonly List<InterfaceGeometry.Piece> _pieces = [];
     private readonly List<Vector2> _fan = [];
@@ -97,9 +96,11 @@ internal sealed class InterfaceDrawer(TextureCache textures)
         if (_fan.Count < 3)
             return;
         var r = ui.Rect;
-        Rlgl.CheckRenderBatchLimit(3 * (_fan.Count - 2));
+        // Each triangle goes in as a quad with its last corner twice: a change of mode would start a new batch
+        // entry without the texture.
+        Rlgl.CheckRenderBatchLimit(4 * (_fan.Count - 2));
         Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(Triangles);
+        Rlgl.Begin(Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Span<Vector2> points = stackalloc Vector2[3];
         Span<Vector2> screen = stackalloc Vector2[3];
@@ -111,9 +112,9 @@ internal sealed class InterfaceDrawer(TextureCache textures)
             for (var k = 0; k < 3; k++)
                 screen[k] = Screen(ui, new Vector2(r.X + points[k].X * r.Width, r.Y + points[k].Y * r.Height));
             var reversed = Cross(screen[0], screen[1], screen[2]) > 0;
-            for (var k = 0; k < 3; k++)
+            for (var k = 0; k < 4; k++)
             {
-                var j = reversed ? 2 - k : k;
+                var j = Math.Min(2, reversed ? 3 - k : k);
                 Rlgl.TexCoord2f(points[j].X, 1 - points[j].Y);
                 Rlgl.Vertex2f(screen[j].X, screen[j].Y);
             }

@@ -1,5 +1,6 @@
 using MyGame.Scenes;
 using MyGame.Debug.Gallery;
+using MyGame.Debug.Widgets;
 using MyGame.Debug.Windows;
 using Zeph.Engine.Core;
 
@@ -15,6 +16,7 @@ public static class GameSetup
         loop.Scenes.Register(new HubScene());
         loop.Scenes.Register(new HoScene());
         GalleryStart.Register();
+        WidgetsStart.Register();
         WindowsStart.Register();
     }
 }
