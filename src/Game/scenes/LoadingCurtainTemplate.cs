@@ -4,7 +4,6 @@ using Zeph.Engine.Animation;
 using Zeph.Engine.Core;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Resources;
-using Zeph.Engine.Text;
 using Zeph.Main.Strings;
 using Zeph.Main.Windows;
 

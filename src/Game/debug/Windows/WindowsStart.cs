@@ -1,4 +1,3 @@
-using System.Numerics;
 using MyGame.Core;
 using MyGame.Scenes;
 using Zeph.Engine.Core;
