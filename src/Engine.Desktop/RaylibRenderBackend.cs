@@ -11,8 +11,8 @@ namespace Zeph.Engine.Desktop;
 
 /// <summary>
 /// Draws each frame into the window: the drawables' sprites back to front, once per enabled camera that sees their
-/// object's layer, after the frame's render-target bakes. Consecutive sprites of one texture and material share a
-/// draw call in Raylib's batch.
+/// object's layer, after the frame's render-target bakes, then the interface pictures over them, straight onto the
+/// screen in canvas order. Consecutive sprites of one texture and material share a draw call in Raylib's batch.
 /// </summary>
 internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
@@ -22,12 +22,14 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly RaylibRenderTargets _targets = new();
     private readonly RaylibEffects _effects = new();
     private readonly SpriteDrawer _drawer;
+    private readonly InterfaceDrawer _interface;
     private Image? _kept;
 
     public RaylibRenderBackend(PictureStore pictures)
     {
         _textures = new TextureCache(pictures);
         _drawer = new SpriteDrawer(_textures, _targets, _effects);
+        _interface = new InterfaceDrawer(_textures);
     }
 
     /// <summary>Set before a frame to keep its pixels (read before the buffers swap).</summary>
@@ -59,7 +61,8 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             Log.WarningOnce("no-camera", "Sprites are waiting to be drawn but no camera is enabled.");
         var drawn = 0;
         foreach (var camera in cameras)
-            drawn += _drawer.Draw(_sprites, camera, width, height, sprite => camera.Sees(sprite.ObjectLayer));
+            drawn += _drawer.Draw(_sprites, camera, width, height, sprite => sprite.Interface is null && camera.Sees(sprite.ObjectLayer));
+        drawn += _interface.Draw(_sprites, width, height);
         SpritesDrawn = drawn;
 
         if (KeepThisFrame)

@@ -1,8 +1,9 @@
-using MyGame.Core;
 using MyGame.Debug.ArtBook;
+using MyGame.Scenes;
 using MyGame.Debug.Gallery;
+using MyGame.Debug.Widgets;
+using MyGame.Debug.Windows;
 using Zeph.Engine.Core;
-using Zeph.Main;
 
 namespace MyGame;
 
@@ -11,9 +12,13 @@ public static class GameSetup
 {
     public static void Configure(EngineLoop loop)
     {
-        GameCoreTemplate.Register(loop.Templates);
-        loop.Scenes.Register(new LoaderScenePlaceholder());
+        GameTemplates.Register(loop.Templates);
+        loop.Scenes.Register(new LoaderScene());
+        loop.Scenes.Register(new HubScene());
+        loop.Scenes.Register(new HoScene());
         GalleryStart.Register();
         ArtBookStart.Register();
+        WidgetsStart.Register();
+        WindowsStart.Register();
     }
 }

@@ -1,5 +1,8 @@
 using MyGame.Databases;
 using Zeph.Components;
+using Zeph.Main.Scenes;
+using Zeph.Main.Strings;
+using Zeph.Main.Windows;
 
 namespace Zeph.Main;
 
@@ -16,5 +19,12 @@ internal static class GameStatics
         SaveDB.ResetForTests();
         GameServices.ResetForTests();
         RunSwitches.DebugComponents = false;
+        StringsDb.ResetForTests();
+        LocaleSettings.ResetForTests();
+        StringsManager.ResetForTests();
+        MStrings.ResetForTests();
+        SceneLoaderManager.ResetForTests();
+        WindowsManager.ResetForTests();
+        ObjectsManager.ResetForTests();
     }
 }
