@@ -1,4 +1,6 @@
+using MyGame;
 using MyGame.Databases;
+using MyGame.Tutorial;
 using Zeph.Components;
 
 namespace Zeph.Main;
@@ -10,6 +12,8 @@ internal static class GameStatics
     {
         GameCore.ResetForTests();
         BaseLoaderComponents.ResetForTests();
+        Game.ResetComponentsForTests();
+        TutorialWindowStates.ResetForTests();
         DatabaseController.ResetForTests();
         GlobalSettings.ResetForTests();
         CommonInterfaceSettings.ResetForTests();
