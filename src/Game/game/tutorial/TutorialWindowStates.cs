@@ -13,8 +13,8 @@ public static class TutorialWindowStates
     /// <summary>Raised with (window name, step) for each reported change.</summary>
     public static event Action<string, WindowStep>? OnChangeStateWindow;
 
-    /// <summary>Whether anything listens; the controller subscribes while it is initialised.</summary>
-    public static bool HasListeners => OnChangeStateWindow is not null;
+    /// <summary>How many handlers listen; the controller is one of them while it is initialised.</summary>
+    public static int ListenerCount => OnChangeStateWindow?.GetInvocationList().Length ?? 0;
 
     /// <summary>Called by the windows manager when a window starts to show, has shown, or has closed.</summary>
     public static void Report(string windowName, WindowStep step) =>
