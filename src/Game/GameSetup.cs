@@ -1,8 +1,7 @@
-using MyGame.Core;
 using MyGame.Debug.ArtBook;
 using MyGame.Debug.Gallery;
+using MyGame.Scenes;
 using Zeph.Engine.Core;
-using Zeph.Main;
 
 namespace MyGame;
 
@@ -11,8 +10,10 @@ public static class GameSetup
 {
     public static void Configure(EngineLoop loop)
     {
-        GameCoreTemplate.Register(loop.Templates);
-        loop.Scenes.Register(new LoaderScenePlaceholder());
+        GameTemplates.Register(loop.Templates);
+        loop.Scenes.Register(new LoaderScene());
+        loop.Scenes.Register(new HubScene());
+        loop.Scenes.Register(new HoScene());
         GalleryStart.Register();
         ArtBookStart.Register();
     }

@@ -1,4 +1,5 @@
 using Zeph.Engine.Logging;
+using Zeph.Main.Strings;
 using Zeph.Main.Time;
 
 namespace Zeph.Main;
@@ -25,7 +26,7 @@ public class BaseLoaderComponents
     /// <summary>Restores the language and the player's settings before anything else starts.</summary>
     public virtual void TryColdStart()
     {
-        Log.Placeholder("strings cold start", "Scene changes, localised texts, windows and device utilities");
+        MStrings.Instance.Start();
         Log.Placeholder("settings cold start", "Settings, consent and the rating prompt");
     }
 

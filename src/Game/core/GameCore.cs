@@ -5,6 +5,9 @@ using Zeph.Common;
 using Zeph.Components;
 using Zeph.Engine.Core;
 using Zeph.Engine.Routines;
+using Zeph.Main.Scenes;
+using Zeph.Main.Services;
+using Zeph.Main.Windows;
 using EngineLog = Zeph.Engine.Logging.Log;
 
 namespace Zeph.Main;
@@ -32,6 +35,7 @@ public sealed class GameCore : ZephBehaviour
     private RoutineHandle? _tickRoutine;
     private Game? _game;
     private bool _componentsLoaded;
+    private SceneLoaderManager? _sceneLoader;
 
     /// <summary>The live root; set when it is created.</summary>
     public static GameCore? Instance { get; private set; }
@@ -61,6 +65,15 @@ public sealed class GameCore : ZephBehaviour
     public bool IsTicking => _tickRoutine is { IsRunning: true };
 
     public IReadOnlyList<IDependentComponent> DependentComponents => _dependComponents;
+
+    /// <summary>The back-key dispatcher; made when the root first updates.</summary>
+    public BackButton? BackButton { get; private set; }
+
+    /// <summary>Made when the root first updates.</summary>
+    public Vibration? Vibration { get; private set; }
+
+    /// <summary>Made when the root first updates.</summary>
+    public SaveArea? SaveArea { get; private set; }
 
     /// <summary>Creates the root from its template unless it exists already. Every starting scene calls this.</summary>
     public static void Create()
@@ -154,14 +167,27 @@ public sealed class GameCore : ZephBehaviour
     }
 
     /// <summary>Clears every component and framework singleton (and, when asked, the whole store), then starts the
-    /// game again from the "Loader" scene.</summary>
+    /// game again when the "Loader" scene has been entered. Without a reset, what changed since the last save is
+    /// saved first, so the new game starts from the current progress. Refused during a scene change.</summary>
     public void RestartGame(bool resetSave)
     {
+        if (_sceneLoader is not { IsAlive: true } sceneLoader)
+        {
+            EngineLog.Error("The game cannot restart before the scene loader exists.");
+            return;
+        }
+        if (sceneLoader.IsTransition)
+        {
+            EngineLog.Warning("The game does not restart during a scene change.");
+            return;
+        }
+        if (!resetSave)
+            Save(true, false);
         StopRoutine(_tickRoutine);
         _tickRoutine = null;
         _game?.PrepareClear();
         _game?.Clear();
-        EngineLog.Placeholder("back-key action list", "Scene changes, localised texts, windows and device utilities");
+        BackButton?.EscapeActions.Clear();
         foreach (var component in _dependComponents)
             component.PrepareClear();
         foreach (var component in _dependComponents)
@@ -172,9 +198,7 @@ public sealed class GameCore : ZephBehaviour
             SaveDB.Store.DeleteAll();
             SaveDB.Store.Flush();
         }
-        EngineLog.Placeholder("restart through the loading curtain", "Scene changes, localised texts, windows and device utilities");
-        Loop.Scenes.OnSceneLoaded += StartWhenLoaderIsLoaded;
-        Loop.Scenes.LoadAsync(SceneNames.Loader);
+        sceneLoader.LoadScene(SceneNames.Loader);
     }
 
     /// <summary>Schedules a local notification; false while no notifications component is attached.</summary>
@@ -208,10 +232,12 @@ public sealed class GameCore : ZephBehaviour
     protected override void FirstUpdate()
     {
         EngineLog.Placeholder("network manager", "Server data and the update check");
-        EngineLog.Placeholder("vibration and safe area", "Scene changes, localised texts, windows and device utilities");
-        EngineLog.Placeholder("windows manager", "Scene changes, localised texts, windows and device utilities");
-        EngineLog.Placeholder("scene loader", "Scene changes, localised texts, windows and device utilities");
-        EngineLog.Placeholder("back key", "Scene changes, localised texts, windows and device utilities");
+        Vibration = new Vibration();
+        SaveArea = new SaveArea(Loop.Screen);
+        Owner.Add<WindowsManager>();
+        _sceneLoader = Owner.Add<SceneLoaderManager>();
+        BackButton = new BackButton(this, _sceneLoader);
+        _sceneLoader.OnSceneAnimationFinished += OnStartGame;
         OnStartGame(SceneNames.Loader);
     }
 
@@ -232,7 +258,9 @@ public sealed class GameCore : ZephBehaviour
 
     protected override void Destroyed()
     {
-        Loop.Scenes.OnSceneLoaded -= StartWhenLoaderIsLoaded;
+        if (_sceneLoader is { IsAlive: true })
+            _sceneLoader.OnSceneAnimationFinished -= OnStartGame;
+        BackButton?.Detach();
         if (Instance == this)
             Instance = null;
     }
@@ -246,14 +274,6 @@ public sealed class GameCore : ZephBehaviour
         _componentsLoaded = false;
         _game.TryColdStart();
         SafeRaise.Raise(OnStart, Loop.RethrowExceptions);
-    }
-
-    private void StartWhenLoaderIsLoaded(string sceneName)
-    {
-        if (sceneName != SceneNames.Loader)
-            return;
-        Loop.Scenes.OnSceneLoaded -= StartWhenLoaderIsLoaded;
-        OnStartGame(sceneName);
     }
 
     /// <summary>Raises the tick at once, then again after every <paramref name="time"/> seconds of game time.</summary>

@@ -1,7 +1,9 @@
 using MyGame;
 using MyGame.Databases;
-using MyGame.Tutorial;
 using Zeph.Components;
+using Zeph.Main.Scenes;
+using Zeph.Main.Strings;
+using Zeph.Main.Windows;
 
 namespace Zeph.Main;
 
@@ -13,12 +15,18 @@ internal static class GameStatics
         GameCore.ResetForTests();
         BaseLoaderComponents.ResetForTests();
         Game.ResetComponentsForTests();
-        TutorialWindowStates.ResetForTests();
         DatabaseController.ResetForTests();
         GlobalSettings.ResetForTests();
         CommonInterfaceSettings.ResetForTests();
         SaveDB.ResetForTests();
         GameServices.ResetForTests();
         RunSwitches.DebugComponents = false;
+        StringsDb.ResetForTests();
+        LocaleSettings.ResetForTests();
+        StringsManager.ResetForTests();
+        MStrings.ResetForTests();
+        SceneLoaderManager.ResetForTests();
+        WindowsManager.ResetForTests();
+        ObjectsManager.ResetForTests();
     }
 }

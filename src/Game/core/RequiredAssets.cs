@@ -2,6 +2,7 @@ using MyGame.Databases;
 using MyGame.Tutorial.Db;
 using Zeph.Engine.Logging;
 using Zeph.Engine.Resources;
+using Zeph.Main.Strings;
 
 namespace Zeph.Main;
 
@@ -18,6 +19,8 @@ public static class RequiredAssets
     [
         new(GlobalSettings.Path, r => r.Load<GlobalSettings>(GlobalSettings.Path)),
         new(CommonInterfaceSettings.Path, r => r.Load<CommonInterfaceSettings>(CommonInterfaceSettings.Path)),
+        new(StringsDb.Path, r => r.Load<StringsDb>(StringsDb.Path)),
+        new(LocaleSettings.Path, r => r.Load<LocaleSettings>(LocaleSettings.Path)),
         new(DatabaseController.BalancePath, r => r.Load<BalanceDb>(DatabaseController.BalancePath)),
         new(DatabaseController.HoScenesPath, r => r.Load<HoScenesDb>(DatabaseController.HoScenesPath)),
         new(DatabaseController.ChaptersPath, r => r.Load<ChaptersDb>(DatabaseController.ChaptersPath)),

@@ -209,12 +209,12 @@ public sealed class GameCoreTests : IDisposable
         var firstGame = _bed.Core.CurrentGame;
 
         _bed.Core.RestartGame(resetSave: false);
-        _bed.Host.Step(3);
+        _bed.FinishSceneChange();
 
         Assert.NotSame(firstGame, _bed.Core.CurrentGame);
         Assert.NotSame(firstManager, BaseLoaderComponents.TimeManager);
         Assert.False(dependent.IsSubscribedToSaves);
-        Assert.Empty(_bed.Core.DependentComponents);
+        Assert.DoesNotContain(dependent, _bed.Core.DependentComponents);
         Assert.Equal(50, BaseLoaderComponents.Time.GetRemainingTimeEvent("kept"));
         Assert.True(_bed.Core.IsTicking);
     }

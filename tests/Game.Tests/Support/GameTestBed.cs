@@ -4,6 +4,8 @@ using Zeph.Engine.Hosting;
 using Zeph.Engine.Persistence;
 using Zeph.Engine.Platform;
 using Zeph.Main;
+using Zeph.Main.Scenes;
+using Zeph.Main.Windows;
 
 namespace MyGame.Tests.Support;
 
@@ -23,9 +25,18 @@ public sealed class GameTestBed : IDisposable
         SaveDB.Use(Store, SaveFolder, Host.WallClock);
         GameServices.Application = Application;
         GameServices.Analytics = Analytics;
-        GameCoreTemplate.Register(Host.Loop.Templates);
-        Host.Loop.Scenes.Register(SceneNames.Loader, scene => scene.CreateObject("TestStart").Add<TestStart>());
-        Host.Loop.Scenes.Register(SceneNames.Hub, scene => scene.CreateObject("Hub"));
+        GameTemplates.Register(Host.Loop.Templates);
+        Host.Loop.Scenes.Register(SceneNames.Loader, scene =>
+        {
+            SceneBasics.Add(scene);
+            scene.CreateObject("TestStart").Add<TestStart>();
+        });
+        Host.Loop.Scenes.Register(SceneNames.Hub, scene =>
+        {
+            SceneBasics.Add(scene);
+            scene.CreateObject("Hub");
+        });
+        Host.Loop.Scenes.Register(SceneNames.Ho, scene => SceneBasics.Add(scene));
     }
 
     public HeadlessHost Host { get; }
@@ -39,6 +50,20 @@ public sealed class GameTestBed : IDisposable
     public RecordingAnalytics Analytics { get; } = new();
 
     public GameCore Core => GameCore.Instance ?? throw new InvalidOperationException("The root does not exist yet.");
+
+    public SceneLoaderManager SceneLoader =>
+        SceneLoaderManager.Instance as SceneLoaderManager ?? throw new InvalidOperationException("No scene loader yet.");
+
+    public WindowsManager Windows =>
+        WindowsManager.Instance as WindowsManager ?? throw new InvalidOperationException("No windows manager yet.");
+
+    /// <summary>Runs frames until a scene change has finished (the curtain is open and gone).</summary>
+    public void FinishSceneChange()
+    {
+        if (!Host.RunUntil(() => !SceneLoader.IsTransition && SceneLoader.Curtain is null, maxFrames: 600))
+            throw new InvalidOperationException("The scene change never finished.");
+        Host.Step();
+    }
 
     /// <summary>Opens the start scene and runs one frame: the root first updates, the game starts and loads its components.</summary>
     public GameTestBed Start(Action<GameCore>? beforeLoad = null)

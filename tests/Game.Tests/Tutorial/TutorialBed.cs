@@ -4,6 +4,7 @@ using MyGame.Tests.Support;
 using MyGame.Tutorial;
 using MyGame.Tutorial.Db;
 using Zeph.Main;
+using Zeph.Main.Windows;
 
 namespace MyGame.Tests.Tutorial;
 
@@ -85,8 +86,27 @@ public sealed class TutorialBed : IDisposable
     public void Restart()
     {
         _game.Core.RestartGame(resetSave: false);
-        _game.Host.Step(3);
+        _game.FinishSceneChange();
         Listen();
+    }
+
+    /// <summary>Opens the message window through the windows manager and runs frames until it is shown.</summary>
+    public BaseWindow OpenMessageWindow()
+    {
+        var windows = _game.Windows;
+        windows.ShowWindow(SystemWindow.WindowName, new Options { Data = new SystemWindow.Data { Type = SystemWindow.NoConnection } });
+        if (!_game.Host.RunUntil(() => windows.CanShowAnotherWindow && windows.Windows.Count > 0, maxFrames: 300))
+            throw new InvalidOperationException("The message window never finished showing.");
+        return windows.Windows[^1].Behaviour!;
+    }
+
+    /// <summary>Closes the window through submit and runs frames until it is gone.</summary>
+    public void Close(BaseWindow window)
+    {
+        var windows = _game.Windows;
+        window.Submit();
+        if (!_game.Host.RunUntil(() => windows.Windows.Count == 0 && windows.CanShowAnotherWindow, maxFrames: 300))
+            throw new InvalidOperationException("The window never finished closing.");
     }
 
     public void Dispose() => _game.Dispose();

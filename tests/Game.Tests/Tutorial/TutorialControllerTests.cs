@@ -264,7 +264,6 @@ public sealed class TutorialControllerTests
         Assert.Equal(["Done"], bed.Tutorial.CompletedTutorials);
         Assert.Equal(["Halfway", "After"], bed.AvailableIds());
         Assert.Equal(new AvailableTutorial(1, "Halfway", 0, false, "a"), bed.Progress("Halfway"));
-        Assert.Equal(1, TutorialWindowStates.ListenerCount);
     }
 
     [Fact]
@@ -278,38 +277,47 @@ public sealed class TutorialControllerTests
         Assert.Equal(["Intro"], bed.AvailableIds());
     }
 
-    [Theory]
-    [InlineData(WindowStep.Showing, "show Lesson 2")]
-    [InlineData(WindowStep.Showed, "show Lesson 1")]
-    public void Window_state_changes_are_step_events_named_after_the_window(WindowStep step, string shown)
+    [Fact]
+    public void A_window_opening_and_closing_gives_showing_showed_and_the_empty_step_event()
     {
-        using var bed = new TutorialBed(("Lesson", "", "go ShopWindow_showed ShopWindow_showing Complete"));
+        using var bed = new TutorialBed(
+            ("Opening", "", "go SystemWindow_showing SystemWindow_showed Complete"),
+            ("Standing", "", "go_stand SystemWindow_showed"),
+            ("Unshown", "", "go_unshown SystemWindow_showing Complete"));
         bed.Tutorial.Show("go");
-        if (step == WindowStep.Showing)
-            TutorialWindowStates.Report("ShopWindow", WindowStep.Showed);
+        bed.Tutorial.Show("go_stand");
         bed.Take();
 
-        TutorialWindowStates.Report("ShopWindow", step);
+        var window = bed.OpenMessageWindow();
 
-        Assert.Contains(shown, bed.Take());
+        // "Opening" takes both events in turn; "Standing" waits behind it for "_showed" and gets nothing.
+        Assert.Equal(
+            ["hide", "analytics Opening_step1_end", "show Opening 1", "hide", "analytics Opening_step2_end", "show Opening 2"],
+            bed.Take());
+        bed.Tutorial.SetNextState("Complete");
+        bed.Tutorial.Reset("Standing", 1);
+        bed.Take();
+
+        bed.Close(window);
+
+        Assert.Equal(["complete", "completed Standing", "analytics Standing_Complete"], bed.Take());
+        Assert.Equal(["Unshown"], bed.AvailableIds());
     }
 
     [Fact]
-    public void A_window_closing_is_the_empty_step_event()
+    public void After_a_restart_only_the_new_controller_hears_windows()
     {
-        Assert.Equal("StartWindow_showing", TutorialController.WindowStepId("StartWindow", WindowStep.Showing));
-        Assert.Equal("StartWindow_showed", TutorialController.WindowStepId("StartWindow", WindowStep.Showed));
-        Assert.Equal("", TutorialController.WindowStepId("StartWindow", WindowStep.Closed));
-        using var bed = new TutorialBed(("Card", "", "go StartWindow_showed"), ("Waiting", "", "go_wait StartWindow_closed Complete"));
+        using var bed = new TutorialBed(("Waiting", "", "go SystemWindow_showing Complete"));
         bed.Tutorial.Show("go");
-        bed.Tutorial.Show("go_wait");
-        TutorialWindowStates.Report("StartWindow", WindowStep.Showed);
+        bed.Restart();
         bed.Take();
 
-        TutorialWindowStates.Report("StartWindow", WindowStep.Closed);
+        bed.OpenMessageWindow();
 
-        Assert.Equal(["complete", "completed Card", "analytics Card_Complete"], bed.Take());
-        Assert.Equal(0, bed.Progress("Waiting")!.Value.Step);
+        Assert.Empty(bed.Take());
+        Assert.Empty(bed.Tutorial.CompletedTutorials);
+        Assert.Empty(FieldJson.TryFromJson<TutorialState>(bed.Game.Store.GetString(SaveKeys.Tutorial), out var stored)
+            ? stored.CompletedTutorials : ["unreadable"]);
     }
 
     [Fact]

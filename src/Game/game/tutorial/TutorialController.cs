@@ -6,6 +6,7 @@ using Zeph.Common;
 using Zeph.Engine.Core;
 using Zeph.Engine.Logging;
 using Zeph.Main;
+using Zeph.Main.Windows;
 
 namespace MyGame.Tutorial;
 
@@ -23,7 +24,7 @@ public sealed class TutorialController : ITutorialController
     private readonly SortedDictionary<int, StepState> _unlockedTutorials = [];
     private readonly TutorialModel _model = new();
     private IReadOnlyList<TutorialDb.TutorialData> _tutorials = [];
-    private bool _listensToWindows;
+    private IWindowsManager? _windows;
 
     public event Action<string, int>? OnShowAction;
 
@@ -44,10 +45,10 @@ public sealed class TutorialController : ITutorialController
 
     /// <summary>The step event a window change gives: its name + "_showing" when it starts to show, its name +
     /// "_showed" once shown, and the empty string when it has closed.</summary>
-    public static string WindowStepId(string windowId, WindowStep state) => state switch
+    public static string WindowStepId(string windowId, WindowState state) => state switch
     {
-        WindowStep.Showing => windowId + TutorialIds.ShowingSuffix,
-        WindowStep.Showed => windowId + TutorialIds.ShowedSuffix,
+        WindowState.SHOW => windowId + TutorialIds.ShowingSuffix,
+        WindowState.SHOWN => windowId + TutorialIds.ShowedSuffix,
         _ => "",
     };
 
@@ -59,12 +60,13 @@ public sealed class TutorialController : ITutorialController
         Check.IsNotNull(db, "Tutorial database '{0}' is not loaded; no lesson will run.", DatabaseController.TutorialsPath);
         _tutorials = db?.Tutorials ?? [];
         _model.Init();
-        if (!_listensToWindows)
+        if (_windows is null)
         {
-            TutorialWindowStates.OnChangeStateWindow += OnwindowState;
-            _listensToWindows = true;
+            // The manager lives on the root and exists before any component is initialised.
+            _windows = WindowsManager.Instance;
+            if (Check.IsNotNull(_windows, "No windows manager: the tutorial will not hear windows open and close."))
+                _windows!.OnChangeStateWindow += OnwindowState;
         }
-        Log.Placeholder("window state changes reported to the tutorial", "Windows manager and base window");
         CheckUnlockedTutorials();
     }
 
@@ -74,10 +76,10 @@ public sealed class TutorialController : ITutorialController
 
     public void PrepareClear()
     {
-        if (_listensToWindows)
+        if (_windows is not null)
         {
-            TutorialWindowStates.OnChangeStateWindow -= OnwindowState;
-            _listensToWindows = false;
+            _windows.OnChangeStateWindow -= OnwindowState;
+            _windows = null;
         }
         _model.PrepareClear();
     }
@@ -204,7 +206,7 @@ public sealed class TutorialController : ITutorialController
     internal bool CheckUnlockConditions(List<string>? unlockData) =>
         unlockData is null || unlockData.All(CompletedTutorials.Contains);
 
-    internal void OnwindowState(string windowId, WindowStep state) => SetNextState(WindowStepId(windowId, state));
+    internal void OnwindowState(string windowId, WindowState state) => SetNextState(WindowStepId(windowId, state));
 
     private int IndexOf(string id)
     {

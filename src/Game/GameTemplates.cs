@@ -1,0 +1,18 @@
+using Zeph.Engine.Resources;
+using Zeph.Main;
+using Zeph.Main.Scenes;
+using Zeph.Main.Windows;
+
+namespace MyGame;
+
+/// <summary>Every template the game loads by path.</summary>
+public static class GameTemplates
+{
+    public static void Register(TemplateRegistry templates)
+    {
+        GameCoreTemplate.Register(templates);
+        ObjectsManagerTemplate.Register(templates);
+        LoadingCurtainTemplate.Register(templates);
+        SystemWindowTemplate.Register(templates);
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Zeph.Common;
+using Zeph.Engine.Core;
+using Zeph.Engine.Rendering;
+using Zeph.Engine.Scenes;
+using Zeph.Main.Windows;
+
+namespace MyGame.Scenes;
+
+/// <summary>What every scene has for windows to work: the main camera, the main canvas and, inside it, the object
+/// tagged "WindowsManager" that receives the window layers.</summary>
+public static class SceneBasics
+{
+    public const string MainCanvasName = "CanvasMain";
+
+    /// <summary>Adds the camera, the canvas and the windows holder; returns the canvas.</summary>
+    public static SceneObject Add(Scene scene)
+    {
+        var camera = scene.CreateObject("Main Camera");
+        camera.Tag = Camera.MainTag;
+        camera.Transform.LocalPosition = new Vector3(0, 0, -5.15f);
+        camera.Add<Camera>();
+
+        var canvas = scene.CreateObject(MainCanvasName);
+        canvas.Add<CanvasIdentifier>();
+        _ = new SceneObject("Windows", canvas) { Tag = WindowsManager.WindowsManagerTag };
+        return canvas;
+    }
+}

@@ -1,0 +1,80 @@
+using Zeph.Common;
+using Zeph.Engine.Logging;
+using Zeph.Engine.Mathematics;
+using Zeph.Engine.Tweening;
+
+namespace Zeph.Main.Windows;
+
+/// <summary>
+/// The full-screen overlay behind the top window: it fades in and out on real time, takes the colour the window
+/// asks for, and reports clicks on itself.
+/// </summary>
+public sealed class BlackoutOverlap : ZephBehaviour, IBlackoutOverlap
+{
+    /// <summary>Fades the whole overlay; when empty the overlay keeps its opacity itself.</summary>
+    public IHasAlpha? canvasGroup;
+
+    /// <summary>The tinted full-screen image; when empty the overlay keeps its colour itself.</summary>
+    public IHasColor? blackoutImage;
+
+    private float _alpha;
+    private ColorF _color = new(0, 0, 0, 0.6f);
+    private Tween? _alphaTween;
+    private Tween? _colorTween;
+
+    public event Action? OnClicked;
+
+    public float Alpha
+    {
+        get => canvasGroup?.Alpha ?? _alpha;
+        private set
+        {
+            _alpha = value;
+            if (canvasGroup is not null)
+                canvasGroup.Alpha = value;
+        }
+    }
+
+    public ColorF Color
+    {
+        get => blackoutImage?.Color ?? _color;
+        private set
+        {
+            _color = value;
+            if (blackoutImage is not null)
+                blackoutImage.Color = value;
+        }
+    }
+
+    public bool IsBlurEnabled { get; private set; }
+
+    public void Show(float fadeDuration)
+    {
+        _alphaTween?.Kill();
+        Owner.SetActive(true);
+        _alphaTween = Fade(1f, fadeDuration);
+    }
+
+    public void Hide(float fadeDuration)
+    {
+        _alphaTween?.Kill();
+        _alphaTween = Fade(0f, fadeDuration).OnComplete(() => Owner.SetActive(false));
+    }
+
+    public void UpdateState(ColorF color, bool blurEnabled, float fadeDuration)
+    {
+        IsBlurEnabled = blurEnabled;
+        if (blurEnabled)
+            Log.Placeholder("blur behind windows (a plain dim instead)", "Render targets, blur, grey-scale, glow and particles");
+        _colorTween?.Kill();
+        _colorTween = Tweens.Color(() => Color, c => Color = c, color, fadeDuration).LinkTo(Owner);
+    }
+
+    /// <summary>A click on the overlay.</summary>
+    public void Click() => OnClicked?.Invoke();
+
+    protected override void Created() => Alpha = 0;
+
+    private ValueTween<float> Fade(float to, float duration) =>
+        Tweens.Float(() => Alpha, a => Alpha = a, to, duration).UseRealTime().LinkTo(Owner);
+}

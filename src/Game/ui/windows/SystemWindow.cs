@@ -1,0 +1,54 @@
+using Zeph.Main.Strings;
+
+namespace Zeph.Main.Windows;
+
+/// <summary>
+/// The generic message window: a description and one button, both texts chosen by the message type. A blocking
+/// message stays open and its button runs <see cref="Data.OnClick"/>; any other closes through submit.
+/// </summary>
+public class SystemWindow : BaseWindow
+{
+    public const string WindowName = "SystemWindow";
+    public const string UpdateGame = "updategame";
+    public const string PurchaseFailed = "purchasefailed";
+    public const string NoConnection = "noconnection";
+
+    public LocaleLoader? textButton;
+
+    public LocaleLoader? description;
+
+    private Data? _info;
+
+    public sealed class Data
+    {
+        public string Type = "";
+
+        public bool IsBlockWindow;
+
+        public Action? OnClick;
+    }
+
+    public Data? Info => _info;
+
+    public static string ButtonKey(string type) => "str_system_window_" + type + "_button";
+
+    public static string DescriptionKey(string type) => "str_system_window_" + type + "_description";
+
+    public override void Initialize(object? data)
+    {
+        base.Initialize(data);
+        if (data is not Data info)
+        {
+            _info = null;
+            Closed();
+            return;
+        }
+        _info = info;
+        textButton?.Fill(ButtonKey(info.Type));
+        description?.Fill(DescriptionKey(info.Type));
+        if (info.IsBlockWindow)
+            SystemWindowButton.MakeBlocking(this);
+    }
+
+    public void Click() => _info?.OnClick?.Invoke();
+}
