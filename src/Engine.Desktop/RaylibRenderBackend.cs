@@ -10,18 +10,21 @@ namespace Zeph.Engine.Desktop;
 
 /// <summary>
 /// Draws each frame into the window: the drawables' sprites back to front, once per enabled camera that sees their
-/// object's layer. Consecutive sprites of one texture share a draw call in Raylib's batch.
+/// object's layer, then the interface pictures over them, straight onto the screen in canvas order. Consecutive
+/// sprites of one texture share a draw call in Raylib's batch.
 /// </summary>
 internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
     private readonly DrawList _frame = new();
     private readonly List<SpriteDrawCommand> _sprites = [];
     private readonly TextureCache _textures;
+    private readonly InterfaceDrawer _interface;
     private Image? _kept;
 
     public RaylibRenderBackend(PictureStore pictures)
     {
         _textures = new TextureCache(pictures);
+        _interface = new InterfaceDrawer(_textures);
     }
 
     /// <summary>Set before a frame to keep its pixels (read before the buffers swap).</summary>
@@ -51,7 +54,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         foreach (var camera in cameras)
             foreach (var sprite in _sprites)
             {
-                if (!camera.Sees(sprite.ObjectLayer) || ScreenSprite.Place(sprite, camera, width, height) is not { } placed)
+                if (sprite.Interface is not null || !camera.Sees(sprite.ObjectLayer) || ScreenSprite.Place(sprite, camera, width, height) is not { } placed)
                     continue;
                 var texture = _textures.Get(sprite.Sprite.Picture);
                 placed = PixelSnap.Apply(placed, texture.Width, texture.Height);
@@ -62,6 +65,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
                 Raylib.DrawTexturePro(texture, source, dest, placed.Origin, placed.RotationDegrees, ToColor(sprite.Tint));
                 drawn++;
             }
+        drawn += _interface.Draw(_sprites, width, height);
         SpritesDrawn = drawn;
 
         if (KeepThisFrame)

@@ -12,7 +12,7 @@ namespace Zeph.Engine.Core;
 
 /// <summary>
 /// Runs one frame at a time in a fixed order, the same in every backend:
-/// posted work, input and focus, a finished scene load, fixed steps, first updates, updates, routines,
+/// posted work, input and focus, a finished scene load, interface pointer events, fixed steps, first updates, updates, routines,
 /// animations, tweens, after-updates, destruction, layout, drawing.
 /// </summary>
 public sealed class EngineLoop
@@ -129,6 +129,7 @@ public sealed class EngineLoop
         Input.Set(_inputSource.Poll());
 
         Scenes.ProcessPending();
+        RunSystems(FramePhase.Pointer);
 
         _fixedAccumulator += Clock.DeltaTime;
         while (_fixedAccumulator >= GameClock.FixedStep)

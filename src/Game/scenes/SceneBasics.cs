@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zeph.Common;
 using Zeph.Engine.Core;
+using Zeph.Engine.Interface;
 using Zeph.Engine.Rendering;
 using Zeph.Engine.Scenes;
 using Zeph.Main.Windows;
@@ -13,7 +14,8 @@ public static class SceneBasics
 {
     public const string MainCanvasName = "CanvasMain";
 
-    /// <summary>Adds the camera, the canvas and the windows holder; returns the canvas.</summary>
+    /// <summary>Adds the camera, the canvas and the windows holder (its last child, so windows cover the rest);
+    /// returns the canvas.</summary>
     public static SceneObject Add(Scene scene)
     {
         var camera = scene.CreateObject("Main Camera");
@@ -22,8 +24,10 @@ public static class SceneBasics
         camera.Add<Camera>();
 
         var canvas = scene.CreateObject(MainCanvasName);
+        canvas.Add<Canvas>();
         canvas.Add<CanvasIdentifier>();
-        _ = new SceneObject("Windows", canvas) { Tag = WindowsManager.WindowsManagerTag };
+        var windows = new SceneObject("Windows", canvas) { Tag = WindowsManager.WindowsManagerTag };
+        windows.Add<UiRect>().Stretch();
         return canvas;
     }
 }

@@ -1,4 +1,5 @@
 using Zeph.Common;
+using Zeph.Engine.Interface;
 using Zeph.Engine.Logging;
 using Zeph.Engine.Text;
 
@@ -72,6 +73,8 @@ public sealed class LocaleLoader : ZephBehaviour
 
     private Action<string>? FindTextSetter()
     {
+        if (Get<UiText>() is { } label)
+            return text => label.Text = text;
         if (Get<TextRenderer>() is { } world)
             return text => world.Text = text;
         return null;

@@ -37,7 +37,10 @@ public class AnimationEmpty : IWindowAnimation
             return;
         var screenRatio = longSide / shortSide;
         if (_referenceRatio < screenRatio)
-            StartScale *= _referenceRatio / screenRatio;
+        {
+            var factor = _referenceRatio / screenRatio;
+            StartScale = StartScale with { X = StartScale.X * factor, Y = StartScale.Y * factor };
+        }
     }
 
     public virtual void Show(Action onShow)

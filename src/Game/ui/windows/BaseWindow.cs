@@ -1,6 +1,6 @@
 using Zeph.Common;
 using Zeph.Engine.Core;
-using Zeph.Engine.Mathematics;
+using Zeph.Engine.Interface;
 
 namespace Zeph.Main.Windows;
 
@@ -33,6 +33,7 @@ public class BaseWindow : ZephBehaviour
 
     public WindowBlurType blurType;
 
+    private readonly List<(UiButton Button, Action Listener)> _buttonListeners = [];
     private Action? _escapeHook;
 
     public bool IsInitialize { get; private set; }
@@ -78,7 +79,7 @@ public class BaseWindow : ZephBehaviour
         Owner.SetActive(true);
         _escapeHook = Escape;
         GameCore.Instance?.BackButton?.EscapeActions.Add(_escapeHook);
-        WindowButtons.Bind(this);
+        BindButtons();
         IsInitialize = true;
     }
 
@@ -171,7 +172,9 @@ public class BaseWindow : ZephBehaviour
         if (_escapeHook is not null)
             GameCore.Instance?.BackButton?.EscapeActions.Remove(_escapeHook);
         _escapeHook = null;
-        WindowButtons.Unbind(this);
+        foreach (var (button, listener) in _buttonListeners)
+            button.OnClick.Remove(listener);
+        _buttonListeners.Clear();
     }
 
     protected override void Created()
@@ -186,6 +189,22 @@ public class BaseWindow : ZephBehaviour
     protected override void FirstUpdate() => OnStart?.Invoke(this);
 
     protected override void Destroyed() => DeInitialize();
+
+    private void BindButtons()
+    {
+        foreach (var marker in Owner.FindAllInDescendants<SubmitWindowButton>(includeInactive: true))
+            Listen(marker.Get<UiButton>(), Submit);
+        foreach (var marker in Owner.FindAllInDescendants<CancelWindowButton>(includeInactive: true))
+            Listen(marker.Get<UiButton>(), Cancel);
+
+        void Listen(UiButton? button, Action listener)
+        {
+            if (button is null)
+                return;
+            button.OnClick.Add(listener);
+            _buttonListeners.Add((button, listener));
+        }
+    }
 
     private void ShowBlocker()
     {

@@ -1,4 +1,5 @@
 using Zeph.Common;
+using Zeph.Engine.Interface;
 using Zeph.Engine.Logging;
 using Zeph.Engine.Mathematics;
 using Zeph.Engine.Tweening;
@@ -9,7 +10,7 @@ namespace Zeph.Main.Windows;
 /// The full-screen overlay behind the top window: it fades in and out on real time, takes the colour the window
 /// asks for, and reports clicks on itself.
 /// </summary>
-public sealed class BlackoutOverlap : ZephBehaviour, IBlackoutOverlap
+public sealed class BlackoutOverlap : ZephBehaviour, IBlackoutOverlap, IPointerClickHandler
 {
     /// <summary>Fades the whole overlay; when empty the overlay keeps its opacity itself.</summary>
     public IHasAlpha? canvasGroup;
@@ -72,6 +73,8 @@ public sealed class BlackoutOverlap : ZephBehaviour, IBlackoutOverlap
 
     /// <summary>A click on the overlay.</summary>
     public void Click() => OnClicked?.Invoke();
+
+    public void OnPointerClick(UiPointerEvent e) => Click();
 
     protected override void Created() => Alpha = 0;
 

@@ -1,9 +1,12 @@
 using Zeph.Engine.Core;
+using Zeph.Engine.Interface;
+using Zeph.Engine.Mathematics;
 using Zeph.Engine.Resources;
 
 namespace Zeph.Main.Windows;
 
-/// <summary>The "ObjectsManager" template: the window layers, back to front, and the input blocker on top.</summary>
+/// <summary>The "ObjectsManager" template: the window layers, back to front, and the input blocker on top, each
+/// filling the screen.</summary>
 public static class ObjectsManagerTemplate
 {
     public static void Register(TemplateRegistry templates) =>
@@ -11,14 +14,34 @@ public static class ObjectsManagerTemplate
 
     private static void Build(SceneObject root)
     {
-        var initialize = new SceneObject("InitializeWindowHub", root);
-        var blackoutWindows = new SceneObject("BlackoutWindowsHub", root);
-        var overlay = new SceneObject("BlackoutOverlap", root);
+        root.Add<UiRect>().Stretch();
+
+        // Windows wait here, unseen and untouchable, for the frames between being made and being shown.
+        var initialize = Layer("InitializeWindowHub", root);
+        initialize.Add<UiCanvasGroup>(g =>
+        {
+            g.Alpha = 0;
+            g.BlocksPointer = false;
+        });
+
+        var blackoutWindows = Layer("BlackoutWindowsHub", root);
+
+        var overlay = Layer("BlackoutOverlap", root);
         // Made inactive: the overlay only catches clicks while it is shown.
         overlay.SetActive(false);
-        var blackout = overlay.Add<BlackoutOverlap>();
-        var windows = new SceneObject("WindowsHub", root);
-        var blocker = new SceneObject("OverlapWindowsHub", root);
+        var group = overlay.Add<UiCanvasGroup>();
+        var image = overlay.Add<UiImage>(i => i.Color = new ColorF(0, 0, 0, 0.6f));
+        var blackout = overlay.Add<BlackoutOverlap>(b =>
+        {
+            b.canvasGroup = group;
+            b.blackoutImage = image;
+        });
+
+        var windows = Layer("WindowsHub", root);
+
+        var blocker = Layer("OverlapWindowsHub", root);
+        blocker.Add<UiImage>(i => i.Color = ColorF.Clear);
+
         root.Add<ObjectsManager>(m =>
         {
             m.initializeWindowHub = initialize;
@@ -27,5 +50,12 @@ public static class ObjectsManagerTemplate
             m.windowsHub = windows;
             m.overlapWindowsHub = blocker;
         });
+    }
+
+    private static SceneObject Layer(string name, SceneObject parent)
+    {
+        var layer = new SceneObject(name, parent);
+        layer.Add<UiRect>().Stretch();
+        return layer;
     }
 }

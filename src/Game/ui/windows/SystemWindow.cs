@@ -1,3 +1,4 @@
+using Zeph.Engine.Interface;
 using Zeph.Main.Strings;
 
 namespace Zeph.Main.Windows;
@@ -12,6 +13,11 @@ public class SystemWindow : BaseWindow
     public const string UpdateGame = "updategame";
     public const string PurchaseFailed = "purchasefailed";
     public const string NoConnection = "noconnection";
+
+    public UiButton? button;
+
+    /// <summary>The corner close button; a blocking message has none.</summary>
+    public Zeph.Engine.Core.SceneObject? closeButton;
 
     public LocaleLoader? textButton;
 
@@ -47,7 +53,17 @@ public class SystemWindow : BaseWindow
         textButton?.Fill(ButtonKey(info.Type));
         description?.Fill(DescriptionKey(info.Type));
         if (info.IsBlockWindow)
-            SystemWindowButton.MakeBlocking(this);
+        {
+            // A blocking message (a required update) is not dismissed by the back key or the overlay either.
+            canEscape = false;
+            canClickBlackout = false;
+            closeButton?.SetActive(false);
+            if (button is not null)
+            {
+                button.OnClick.RemoveRunTimeListeners();
+                button.OnClick.Add(Click);
+            }
+        }
     }
 
     public void Click() => _info?.OnClick?.Invoke();

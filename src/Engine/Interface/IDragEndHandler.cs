@@ -1,0 +1,6 @@
+namespace Zeph.Engine.Interface;
+
+public interface IDragEndHandler
+{
+    void OnDragEnd(UiPointerEvent e);
+}

@@ -1,0 +1,6 @@
+namespace Zeph.Engine.Interface;
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(UiPointerEvent e);
+}

@@ -1,0 +1,6 @@
+namespace Zeph.Engine.Interface;
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(UiPointerEvent e);
+}

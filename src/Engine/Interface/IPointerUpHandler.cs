@@ -1,0 +1,6 @@
+namespace Zeph.Engine.Interface;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(UiPointerEvent e);
+}

@@ -1,0 +1,6 @@
+namespace Zeph.Engine.Interface;
+
+public interface IScrollHandler
+{
+    void OnScroll(UiPointerEvent e);
+}

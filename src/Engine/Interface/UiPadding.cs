@@ -1,0 +1,11 @@
+namespace Zeph.Engine.Interface;
+
+/// <summary>Space kept free inside a layout group's rectangle, in canvas units.</summary>
+public readonly record struct UiPadding(float Left, float Right, float Top, float Bottom)
+{
+    public static UiPadding All(float amount) => new(amount, amount, amount, amount);
+
+    public float Horizontal => Left + Right;
+
+    public float Vertical => Top + Bottom;
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Zeph.Engine.Mathematics;
+using Zeph.Engine.Rendering;
+using Zeph.Engine.Text;
+
+namespace Zeph.Engine.Interface;
+
+/// <summary>
+/// Text set in its element's rectangle by the text service, drawn at the canvas's pixel scale so strokes land on
+/// whole pixels. Its colour is the style's; changing only the alpha keeps the picture.
+/// </summary>
+public sealed class UiText : UiGraphic, IUiLayoutContent
+{
+    private TextPictureCache? _pictures;
+    private string _text = "";
+    private TextStyle _style = TextStyle.Default;
+    private TextLayout? _layout;
+    private (TextPicture Picture, Sprite Sprite)? _sprite;
+    private Vector2 _layoutBox;
+    private (string Text, TextStyle Style, float Width, float PreferredHeight)? _measured;
+
+    public UiText() => HitTestTarget = false;
+
+    public string Text
+    {
+        get => _text;
+        set => _text = value ?? "";
+    }
+
+    public TextStyle Style
+    {
+        get => _style;
+        set => _style = value ?? TextStyle.Default;
+    }
+
+    public override ColorF Color
+    {
+        get => _style.Color;
+        set => _style = _style with { Color = value };
+    }
+
+    /// <summary>The text laid out in the element's current rectangle.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            var box = Rect.Size;
+            if (_layout is null || _layout.Text != _text || !Equals(_layout.Style, _style) || box != _layoutBox)
+            {
+                _layout = TextLayouter.Layout(_text, _style, box.X, box.Y);
+                _layoutBox = box;
+            }
+            return _layout;
+        }
+    }
+
+    public int LineCount => Layout.LineCount;
+
+    /// <summary>Width the text wants on one line per paragraph.</summary>
+    public float PreferredWidth => TextLayouter.Layout(_text, _style).PreferredWidth;
+
+    /// <summary>Height the text wants at the element's width.</summary>
+    public float PreferredHeight => PreferredHeightAt(Rect.Size.X);
+
+    public float PreferredHeightAt(float width)
+    {
+        if (_measured is { } m && m.Text == _text && m.Style == _style && m.Width == width)
+            return m.PreferredHeight;
+        var height = TextLayouter.Layout(_text, _style, width).PreferredHeight;
+        _measured = (_text, _style, width, height);
+        return height;
+    }
+
+    /// <summary>Screen pixels per canvas unit of the canvas it is on.</summary>
+    public float PixelScale => Rect.Canvas?.RootCanvas.ScaleFactor ?? Loop.Screen.Width / Canvas.ReferenceWidth;
+
+    /// <summary>The caret before the character at <paramref name="index"/>, in local units: x of the pen and the
+    /// top of its line.</summary>
+    public Vector2 CursorPosition(int index)
+    {
+        var r = Rect.Rect;
+        var p = Layout.CursorPosition(index);
+        return new Vector2(r.X + p.X, r.YMax - p.Y);
+    }
+
+    protected internal override void Emit(in UiDrawContext context, DrawList list)
+    {
+        if (_text.Length == 0)
+            return;
+        var t = TransitionTint;
+        var alpha = _style.Color.A * t.A * context.Alpha;
+        if (alpha <= 0)
+            return;
+        var scale = PixelScale;
+        _pictures ??= new TextPictureCache(old => Loop.Pictures.Forget(old.Picture));
+        var picture = _pictures.Get(Layout, scale, $"text '{Owner.Name}'");
+        var r = Rect.Rect;
+        var pad = picture.Padding / scale;
+        var w = picture.PixelWidth / scale;
+        var h = picture.PixelHeight / scale;
+        var top = r.YMax + pad;
+        var rect = new RectF(r.X - pad, top - h, w, h);
+        if (_sprite is not { } s || !ReferenceEquals(s.Picture, picture))
+            _sprite = s = (picture, new Sprite(picture.Picture));
+        list.Add(Command(s.Sprite, rect, new ColorF(t.R, t.G, t.B, alpha), context));
+    }
+
+    protected internal override void Destroyed() => _pictures?.Dispose();
+}
