@@ -1,8 +1,8 @@
 using MyGame.Debug.ArtBook;
-using MyGame.Scenes;
 using MyGame.Debug.Gallery;
 using MyGame.Debug.Widgets;
 using MyGame.Debug.Windows;
+using MyGame.Scenes;
 using Zeph.Engine.Core;
 
 namespace MyGame;

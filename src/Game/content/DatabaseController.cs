@@ -1,3 +1,4 @@
+using MyGame.Tutorial.Db;
 using Zeph.Engine.Core;
 
 namespace MyGame.Databases;
@@ -36,11 +37,15 @@ public static class DatabaseController
 
     public static BalanceDb? BalanceDb => LoadBalanceDb();
 
+    public static TutorialDb? TutorialDb => LoadTutorialDb();
+
     public static HoScenesDb? LoadHoscenesDb() => Load<HoScenesDb>(HoScenesPath);
 
     public static ChaptersDb? LoadChaptersDb() => Load<ChaptersDb>(ChaptersPath);
 
     public static BalanceDb? LoadBalanceDb() => Load<BalanceDb>(BalancePath);
+
+    public static TutorialDb? LoadTutorialDb() => Load<TutorialDb>(TutorialsPath);
 
     /// <summary>The database at the path, loaded once; null while it is missing or unreadable. Each catalogue's
     /// accessor is one call of this.</summary>

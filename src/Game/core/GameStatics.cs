@@ -1,3 +1,4 @@
+using MyGame;
 using MyGame.Databases;
 using Zeph.Components;
 using Zeph.Main.Scenes;
@@ -13,6 +14,7 @@ internal static class GameStatics
     {
         GameCore.ResetForTests();
         BaseLoaderComponents.ResetForTests();
+        Game.ResetComponentsForTests();
         DatabaseController.ResetForTests();
         GlobalSettings.ResetForTests();
         CommonInterfaceSettings.ResetForTests();

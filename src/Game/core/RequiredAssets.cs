@@ -1,4 +1,5 @@
 using MyGame.Databases;
+using MyGame.Tutorial.Db;
 using Zeph.Engine.Logging;
 using Zeph.Engine.Resources;
 using Zeph.Main.Strings;
@@ -23,6 +24,7 @@ public static class RequiredAssets
         new(DatabaseController.BalancePath, r => r.Load<BalanceDb>(DatabaseController.BalancePath)),
         new(DatabaseController.HoScenesPath, r => r.Load<HoScenesDb>(DatabaseController.HoScenesPath)),
         new(DatabaseController.ChaptersPath, r => r.Load<ChaptersDb>(DatabaseController.ChaptersPath)),
+        new(DatabaseController.TutorialsPath, r => r.Load<TutorialDb>(DatabaseController.TutorialsPath)),
     ];
 
     /// <summary>One line per required asset that is missing or cannot be read, naming its path.</summary>

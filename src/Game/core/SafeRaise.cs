@@ -25,6 +25,14 @@ public static class SafeRaise
             Run(() => ((Action<T>)handler)(argument), rethrow);
     }
 
+    public static void Raise<T1, T2>(Action<T1, T2>? handlers, T1 first, T2 second, bool rethrow)
+    {
+        if (handlers is null)
+            return;
+        foreach (var handler in handlers.GetInvocationList())
+            Run(() => ((Action<T1, T2>)handler)(first, second), rethrow);
+    }
+
     private static void Run(Action action, bool rethrow)
     {
         try
