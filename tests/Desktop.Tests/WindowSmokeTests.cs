@@ -8,7 +8,7 @@ namespace Zeph.Desktop.Tests;
 
 /// <summary>
 /// Opens the real window (under a virtual display in CI), draws a small scene for 60 frames and checks pixels of
-/// the frame read back. Skips itself where no display can be had.
+/// the frame read back. Skips itself where no display can be had, unless ZEPH_REQUIRE_WINDOW=1.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class WindowSmokeTests : IDisposable
@@ -60,6 +60,10 @@ public sealed class WindowSmokeTests : IDisposable
         }
         catch (WindowUnavailableException e)
         {
+            // CI sets this where it starts a virtual display, so a broken display fails the run instead of
+            // quietly skipping the only test that draws for real.
+            if (Environment.GetEnvironmentVariable("ZEPH_REQUIRE_WINDOW") == "1")
+                Assert.Fail($"A window was required but none could be opened: {e.Message}");
             throw new SkipException(e.Message);
         }
 

@@ -50,7 +50,7 @@ public static class GalleryStart
         // Sizes.
         float[] scales = [0.5f, 1f, 1.5f];
         for (var i = 0; i < scales.Length; i++)
-            Place(scene, $"Star x{scales[i]}", pictures.LoadSprite(Star), new Vector2(-7.5f + i * 2.2f, 3.1f), scale: scales[i]);
+            Place(scene, $"Star x{scales[i]}", pictures.LoadSprite(Star), new Vector2(-7.6f + i * 2.6f, 3.1f), scale: scales[i]);
 
         // Rotations and flips.
         float[] angles = [0, 45, 90, 180];

@@ -1,0 +1,23 @@
+using Zeph.Desktop.Bench;
+
+// Usage: Desktop.Bench [sprites|raster|all]; sprite drawing needs a display (xvfb-run on a server).
+var what = args.Length > 0 ? args[0] : "all";
+var root = Path.Combine(Path.GetTempPath(), "zeph-desktop-bench-" + Environment.ProcessId);
+try
+{
+    if (what is "all" or "sprites")
+        SpriteBench.Run(root);
+    if (what is "all" or "raster")
+        RasterBench.Run(root);
+}
+finally
+{
+    try
+    {
+        Directory.Delete(root, recursive: true);
+    }
+    catch (IOException)
+    {
+    }
+}
+return 0;
