@@ -18,8 +18,12 @@ internal static class CanvasWalker
     {
         Walk(canvas, (UiGraphic g, in UiDrawContext c) =>
         {
-            if (g.IsEnabled)
-                g.Emit(c, list);
+            if (!g.IsEnabled)
+                return;
+            // Whatever a mask hides entirely is not drawn at all (nor its text drawn into a picture).
+            if (c.Clip is { } clip && UiMath.Intersect(clip, UiMath.Bounds(g.Rect.Rect, c.Screen)) is { Width: <= 0 } or { Height: <= 0 })
+                return;
+            g.Emit(c, list);
         });
     }
 

@@ -113,8 +113,8 @@ public sealed class UiInputField : UiSelectable, IPointerClickHandler
         }
         var input = Loop.Input;
         var changed = false;
-        foreach (var c in input.TypedText)
-            changed |= Insert(c);
+        foreach (var rune in input.TypedText.EnumerateRunes())
+            changed |= Insert(rune);
         if (input.KeyPressed(Key.Backspace))
             changed |= RemoveBefore();
         if (input.KeyPressed(Key.Delete))
@@ -144,17 +144,15 @@ public sealed class UiInputField : UiSelectable, IPointerClickHandler
         ShowCaret();
     }
 
-    private bool Insert(char c)
+    // A character outside the basic plane goes in whole or not at all.
+    private bool Insert(Rune rune)
     {
-        if (char.IsControl(c))
+        if (Rune.IsControl(rune))
             return false;
-        if (CharacterLimit > 0 && _text.Length >= CharacterLimit)
+        if (CharacterLimit > 0 && _text.Length + rune.Utf16SequenceLength > CharacterLimit)
             return false;
-        // Half a surrogate pair never goes in without its other half fitting too.
-        if (char.IsHighSurrogate(c) && CharacterLimit > 0 && _text.Length + 2 > CharacterLimit)
-            return false;
-        _text.Insert(CaretPosition, c);
-        CaretPosition++;
+        _text.Insert(CaretPosition, rune.ToString());
+        CaretPosition += rune.Utf16SequenceLength;
         _blink = 0;
         return true;
     }

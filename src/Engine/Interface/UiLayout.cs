@@ -63,7 +63,10 @@ internal static class UiLayout
         rect.SizeDelta = delta;
     }
 
-    public static float PreferredWidth(UiRect rect)
+    /// <summary>What an element wants across: its layout element's say, its group's children, its content's;
+    /// for an empty element its current width, or nothing when <paramref name="emptyKeepsSize"/> is false (a
+    /// group sharing out space).</summary>
+    public static float PreferredWidth(UiRect rect, bool emptyKeepsSize = true)
     {
         var obj = rect.Owner;
         if (obj.Get<UiLayoutElement>() is { IsEnabled: true, PreferredWidth: >= 0 } element)
@@ -72,10 +75,10 @@ internal static class UiLayout
             return WithChildren(rect, group).X;
         if (obj.Get<IUiLayoutContent>() is { } content)
             return content.PreferredWidth;
-        return rect.Size.X;
+        return emptyKeepsSize ? rect.Size.X : 0;
     }
 
-    public static float PreferredHeight(UiRect rect, float width)
+    public static float PreferredHeight(UiRect rect, float width, bool emptyKeepsSize = true)
     {
         var obj = rect.Owner;
         if (obj.Get<UiLayoutElement>() is { IsEnabled: true, PreferredHeight: >= 0 } element)
@@ -84,7 +87,7 @@ internal static class UiLayout
             return WithChildren(rect, group).Y;
         if (obj.Get<IUiLayoutContent>() is { } content)
             return content.PreferredHeightAt(width);
-        return rect.Size.Y;
+        return emptyKeepsSize ? rect.Size.Y : 0;
     }
 
     private static Vector2 WithChildren(UiRect rect, UiLayoutGroup group)

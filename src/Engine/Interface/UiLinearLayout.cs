@@ -4,8 +4,9 @@ namespace Zeph.Engine.Interface;
 
 /// <summary>
 /// Children one after another along an axis with spacing between. Along the axis a child keeps its size, or takes
-/// its preferred size when the group controls that side; across, it keeps its size, takes its preferred size, or
-/// fills the group when it also expands. The block is aligned by <see cref="UiLayoutGroup.ChildAlignment"/>.
+/// its preferred size (nothing for an empty element) when the group controls that side, plus an even share of the
+/// free space when it also expands; across, it keeps its size, takes its preferred size, or fills the group when
+/// it also expands. The block is aligned by <see cref="UiLayoutGroup.ChildAlignment"/>.
 /// </summary>
 public abstract class UiLinearLayout : UiLayoutGroup
 {
@@ -86,7 +87,9 @@ public abstract class UiLinearLayout : UiLayoutGroup
             if (axis != Axis && Expands(axis) && !float.IsNaN(crossSpace))
                 size[axis] = crossSpace;
             else
-                size[axis] = axis == 0 ? UiLayout.PreferredWidth(child) : UiLayout.PreferredHeight(child, size.X);
+                size[axis] = axis == 0
+                    ? UiLayout.PreferredWidth(child, emptyKeepsSize: false)
+                    : UiLayout.PreferredHeight(child, size.X, emptyKeepsSize: false);
         }
         return size;
     }

@@ -72,7 +72,7 @@ internal sealed class UiPointerRouter(UiSystem system)
                 _pressed = null;
             }
             _clickTarget = null;
-            foreach (var c in _dragTarget.Owner.GetAll<IDragBeginHandler>())
+            foreach (var c in Enabled<IDragBeginHandler>(_dragTarget.Owner))
                 c.OnDragBegin(e);
         }
         if (e.IsDragging && delta != Vector2.Zero && _dragTarget.IsAlive)
@@ -94,7 +94,7 @@ internal sealed class UiPointerRouter(UiSystem system)
         if (e.IsDragging && _dragTarget is { IsAlive: true })
         {
             e.IsDragging = false;
-            foreach (var c in _dragTarget.Owner.GetAll<IDragEndHandler>())
+            foreach (var c in Enabled<IDragEndHandler>(_dragTarget.Owner))
                 c.OnDragEnd(e);
         }
         _press = null;
@@ -112,15 +112,18 @@ internal sealed class UiPointerRouter(UiSystem system)
         var e = new UiPointerEvent { Position = position, CurrentObject = over };
         foreach (var old in _hoverChain)
             if (!_newChain.Contains(old) && old.IsAlive)
-                foreach (var c in old.GetAll<IPointerExitHandler>())
+                foreach (var c in Enabled<IPointerExitHandler>(old))
                     c.OnPointerExit(e);
         for (var i = _newChain.Count - 1; i >= 0; i--)
             if (!_hoverChain.Contains(_newChain[i]))
-                foreach (var c in _newChain[i].GetAll<IPointerEnterHandler>())
+                foreach (var c in Enabled<IPointerEnterHandler>(_newChain[i]))
                     c.OnPointerEnter(e);
         _hoverChain.Clear();
         _hoverChain.AddRange(_newChain);
     }
+
+    private static IEnumerable<T> Enabled<T>(SceneObject obj) where T : class =>
+        obj.Components.Where(c => c.IsActiveAndEnabled).OfType<T>().ToArray();
 
     /// <summary>The nearest enabled component of the type on the object or above it.</summary>
     internal static T? Find<T>(SceneObject? from) where T : class

@@ -154,7 +154,8 @@ public sealed class UiScrollView : Component, IDragBeginHandler, IDragHandler, I
             return;
         _dragging = true;
         Velocity = Vector2.Zero;
-        _dragStartPointer = ViewRect.ScreenToLocal(e.Position);
+        // From where the press was, so the content stays under the finger rather than jumping by the threshold.
+        _dragStartPointer = ViewRect.ScreenToLocal(e.PressPosition);
         _dragStartContent = Content.AnchoredPosition;
         Forward<IDragBeginHandler>(h => h.OnDragBegin(e));
     }
