@@ -1,3 +1,4 @@
+using MyGame.Items;
 using Zeph.Engine.Core;
 
 namespace MyGame.Databases;
@@ -30,11 +31,15 @@ public static class DatabaseController
         BalancePath, PurchasePath, TutorialsPath, DailyBonusPath,
     ];
 
+    public static ItemsDb? ItemsDb => LoadItemsDb();
+
     public static HoScenesDb? HoScenesDb => LoadHoscenesDb();
 
     public static ChaptersDb? ChaptersDb => LoadChaptersDb();
 
     public static BalanceDb? BalanceDb => LoadBalanceDb();
+
+    public static ItemsDb? LoadItemsDb() => Load<ItemsDb>(ItemsPath);
 
     public static HoScenesDb? LoadHoscenesDb() => Load<HoScenesDb>(HoScenesPath);
 

@@ -1,3 +1,5 @@
+using MyGame.Items;
+using MyGame.Player;
 using Zeph.Main;
 
 namespace MyGame;
@@ -8,19 +10,66 @@ namespace MyGame;
 /// </summary>
 public sealed class Game : BaseLoaderComponents
 {
+    private static PlayerController? _player;
+    private static ItemsController? _items;
+
     public Game(GameCore core) : base(core)
     {
     }
 
+    /// <summary>Coins, energy, stars and the name.</summary>
+    public static IPlayerController Player =>
+        _player ?? throw new InvalidOperationException("The player controller does not exist before the components are created.");
+
+    /// <summary>The inventory.</summary>
+    public static IItemsController Items =>
+        _items ?? throw new InvalidOperationException("The items controller does not exist before the components are created.");
+
+    /// <summary>Whether the game components exist (between a creation and the next clear).</summary>
+    public static bool HasComponents => _player is not null;
+
     public override void TryColdStart() => base.TryColdStart();
 
-    public override void Create() => base.Create();
+    public override void Create()
+    {
+        base.Create();
+        _player = new PlayerController(Core.Loop.WallClock);
+        _items = new ItemsController();
+    }
 
-    public override void Init() => base.Init();
+    public override void Init()
+    {
+        base.Init();
+        _player!.Init();
+        _items!.Init();
+    }
 
-    public override void Start() => base.Start();
+    // The items controller has no start step.
+    public override void Start()
+    {
+        base.Start();
+        _player!.Start();
+    }
 
-    public override void PrepareClear() => base.PrepareClear();
+    public override void PrepareClear()
+    {
+        base.PrepareClear();
+        _player?.PrepareClear();
+        _items?.PrepareClear();
+    }
 
-    public override void Clear() => base.Clear();
+    public override void Clear()
+    {
+        base.Clear();
+        _player?.Clear();
+        _player = null;
+        _items?.Clear();
+        _items = null;
+    }
+
+    internal static void ResetComponentsForTests()
+    {
+        _player = null;
+        _items = null;
+    }
 }

@@ -1,3 +1,4 @@
+using MyGame;
 using MyGame.Databases;
 using Zeph.Components;
 
@@ -9,6 +10,7 @@ internal static class GameStatics
     public static void ResetAll()
     {
         GameCore.ResetForTests();
+        Game.ResetComponentsForTests();
         BaseLoaderComponents.ResetForTests();
         DatabaseController.ResetForTests();
         GlobalSettings.ResetForTests();

@@ -1,4 +1,5 @@
 using MyGame.Databases;
+using MyGame.Items;
 using Zeph.Engine.Logging;
 using Zeph.Engine.Resources;
 
@@ -20,6 +21,7 @@ public static class RequiredAssets
         new(DatabaseController.BalancePath, r => r.Load<BalanceDb>(DatabaseController.BalancePath)),
         new(DatabaseController.HoScenesPath, r => r.Load<HoScenesDb>(DatabaseController.HoScenesPath)),
         new(DatabaseController.ChaptersPath, r => r.Load<ChaptersDb>(DatabaseController.ChaptersPath)),
+        new(DatabaseController.ItemsPath, r => r.Load<ItemsDb>(DatabaseController.ItemsPath)),
     ];
 
     /// <summary>One line per required asset that is missing or cannot be read, naming its path.</summary>
