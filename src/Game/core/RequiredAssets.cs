@@ -1,4 +1,5 @@
 using MyGame.Databases;
+using MyGame.Items;
 using MyGame.Tutorial.Db;
 using Zeph.Engine.Logging;
 using Zeph.Engine.Resources;
@@ -25,6 +26,7 @@ public static class RequiredAssets
         new(DatabaseController.HoScenesPath, r => r.Load<HoScenesDb>(DatabaseController.HoScenesPath)),
         new(DatabaseController.ChaptersPath, r => r.Load<ChaptersDb>(DatabaseController.ChaptersPath)),
         new(DatabaseController.TutorialsPath, r => r.Load<TutorialDb>(DatabaseController.TutorialsPath)),
+        new(DatabaseController.ItemsPath, r => r.Load<ItemsDb>(DatabaseController.ItemsPath)),
     ];
 
     /// <summary>One line per required asset that is missing or cannot be read, naming its path.</summary>
