@@ -25,9 +25,6 @@ public sealed class Game : BaseLoaderComponents
     public static IItemsController Items =>
         _items ?? throw new InvalidOperationException("The items controller does not exist before the components are created.");
 
-    /// <summary>Whether the game components exist (between a creation and the next clear).</summary>
-    public static bool HasComponents => _player is not null;
-
     public override void TryColdStart() => base.TryColdStart();
 
     public override void Create()
