@@ -40,9 +40,6 @@ public sealed class PlayerController : IPlayerController
     public int CurrentEnergy => _model.CurrentEnergy;
     public int Stars => _model.Stars;
 
-    /// <summary>Seconds until the next energy unit; −1 while energy is not recovering.</summary>
-    public long SecondsToNextEnergy => _time?.GetRemainingTimeEvent(ENERGY_RECOVER_ID) ?? -1;
-
     /// <summary>A typed name is trimmed, cut to <see cref="PlayerName.MaxLength"/> letters and cleared of control
     /// characters and markup; one with nothing left keeps the current name.</summary>
     public string Name

@@ -16,8 +16,12 @@ public static class PlayerName
             return "";
         var kept = new StringBuilder(typed.Length);
         foreach (var c in typed)
-            if (!char.IsControl(c) && c is not ('<' or '>' or '{' or '}'))
-                kept.Append(char.IsWhiteSpace(c) ? ' ' : c);
+        {
+            if (char.IsWhiteSpace(c))
+                kept.Append(' ');
+            else if (!char.IsControl(c) && c is not ('<' or '>' or '{' or '}'))
+                kept.Append(c);
+        }
         var text = kept.ToString().Trim();
         // Count what the reader sees as letters, so an accent or emoji is never cut in half.
         var letters = StringInfo.GetTextElementEnumerator(text);
