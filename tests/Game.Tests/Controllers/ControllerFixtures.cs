@@ -22,7 +22,7 @@ public sealed class ControllerFixtures
         [
             Scene("kitchen", ["cookbook", "whisk"], 100, 200, 300, 400, 500),
             Scene("garden", ["apples"], 250, 350, 500, 700, 1000),
-            new HoScenesDb.SceneData { Id = "bakery", IsFinal = true, Timer = 60, Cost = 10, DroppedItems = ["ribbon"], Star1Points = 300, Star2Points = 400, Star3Points = 600, Star4Points = 800, Star5Points = 1200 },
+            new HoScenesDb.SceneData { Id = "bakery", IsFinal = true, Timer = 2, Cost = 10, DroppedItems = ["ribbon"], Star1Points = 300, Star2Points = 400, Star3Points = 600, Star4Points = 800, Star5Points = 1200 },
         ],
     };
 

@@ -27,11 +27,13 @@ public sealed class ControllersBed : IDisposable
 
     private bool _disposed;
 
-    public ControllersBed(ControllerFixtures? world = null, MemoryPreferenceStore? store = null)
+    public ControllersBed(ControllerFixtures? world = null, MemoryPreferenceStore? store = null, DateTime? clockAt = null)
     {
         World = world ?? new ControllerFixtures();
         RecordingWindow.Reset();
         Game = new GameTestBed(store);
+        if (clockAt is { } now)
+            Game.Host.WallClock.Now = now;
         World.AddTo(Game.Host.Resources);
         Game.Host.Loop.Templates.Register("Test/Recording", root => root.Add<RecordingWindow>(w => w.animationPartWindow = new SceneObject("Panel", root)));
         var catalogue = new ContainerWindows { windows = WindowNames.Select(n => new ContainerWindows.WindowObject { key = n, windowObject = "Test/Recording" }).ToList() };
@@ -121,14 +123,33 @@ public sealed class ControllersBed : IDisposable
             Game.FinishSceneChange();
     }
 
-    /// <summary>The next run of the game over the same store; <paramref name="crash"/> loses what was not flushed.</summary>
-    public ControllersBed Restart(bool crash = false, ControllerFixtures? world = null)
+    /// <summary>The next run of the game over the same store, <paramref name="closedFor"/> later by the wall clock;
+    /// <paramref name="crash"/> loses what was not flushed.</summary>
+    public ControllersBed Restart(bool crash = false, ControllerFixtures? world = null, TimeSpan closedFor = default)
     {
         var store = Store;
+        var now = Game.Host.WallClock.Now + closedFor;
         if (crash)
             store.SimulateCrash();
         Dispose();
-        return new ControllersBed(world ?? World, store);
+        return new ControllersBed(world ?? World, store, now);
+    }
+
+    /// <summary>Switches renovation on and buys every hub item, paying what each needs.</summary>
+    public void RenovateAll()
+    {
+        Hub.CanBeUpdated = true;
+        while (HubController.UnlockedItems.Count > 0)
+        {
+            var id = HubController.UnlockedItems[0];
+            var item = World.HubDb.Hubs[0].Find(id)!;
+            Player.UpdateCoins(item.Cost);
+            foreach (var needed in item.QuestItems)
+                Give(needed.Id, needed.Count);
+            if (!Hub.UpgradeItem(id))
+                throw new InvalidOperationException($"Hub item '{id}' could not be upgraded.");
+            FinishAnySceneChange();
+        }
     }
 
     /// <summary>A new run over a copy of what was durable at some moment.</summary>
