@@ -1,3 +1,4 @@
+using MyGame.Items;
 using MyGame.Tutorial.Db;
 using Zeph.Engine.Core;
 
@@ -31,6 +32,8 @@ public static class DatabaseController
         BalancePath, PurchasePath, TutorialsPath, DailyBonusPath,
     ];
 
+    public static ItemsDb? ItemsDb => LoadItemsDb();
+
     public static HoScenesDb? HoScenesDb => LoadHoscenesDb();
 
     public static ChaptersDb? ChaptersDb => LoadChaptersDb();
@@ -38,6 +41,8 @@ public static class DatabaseController
     public static BalanceDb? BalanceDb => LoadBalanceDb();
 
     public static TutorialDb? TutorialDb => LoadTutorialDb();
+
+    public static ItemsDb? LoadItemsDb() => Load<ItemsDb>(ItemsPath);
 
     public static HoScenesDb? LoadHoscenesDb() => Load<HoScenesDb>(HoScenesPath);
 

@@ -13,6 +13,7 @@ internal static class GameStatics
     public static void ResetAll()
     {
         GameCore.ResetForTests();
+        Game.ResetComponentsForTests();
         BaseLoaderComponents.ResetForTests();
         Game.ResetComponentsForTests();
         DatabaseController.ResetForTests();

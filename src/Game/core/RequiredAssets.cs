@@ -1,4 +1,5 @@
 using MyGame.Databases;
+using MyGame.Items;
 using MyGame.Tutorial.Db;
 using Zeph.Engine.Logging;
 using Zeph.Engine.Resources;
@@ -24,6 +25,7 @@ public static class RequiredAssets
         new(DatabaseController.BalancePath, r => r.Load<BalanceDb>(DatabaseController.BalancePath)),
         new(DatabaseController.HoScenesPath, r => r.Load<HoScenesDb>(DatabaseController.HoScenesPath)),
         new(DatabaseController.ChaptersPath, r => r.Load<ChaptersDb>(DatabaseController.ChaptersPath)),
+        new(DatabaseController.ItemsPath, r => r.Load<ItemsDb>(DatabaseController.ItemsPath)),
         new(DatabaseController.TutorialsPath, r => r.Load<TutorialDb>(DatabaseController.TutorialsPath)),
     ];
 

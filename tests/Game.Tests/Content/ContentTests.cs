@@ -1,4 +1,5 @@
 using MyGame.Databases;
+using MyGame.Items;
 using MyGame.Tests.Support;
 using Zeph.Engine.Hosting;
 using Zeph.Engine.Logging;
@@ -18,6 +19,7 @@ public sealed class ContentTests : IDisposable
         new[] { "kitchen", "garden", "cellar", "bakery" }
             .SelectMany(scene => new[] { "back", "back_left", "back_right", "preview", "preview_locked", "preview_quest" }
                 .Select(picture => $"art/scenes/{scene}/{picture}.svg"))
+            .Concat(new[] { "cookbook", "rollingpin", "whisk" }.Select(item => $"art/objects/kitchen/{item}.svg"))
             .ToArray();
 
     private readonly ResourceStore _resources = new(ResourceStore.DefaultRoot);
@@ -69,16 +71,36 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
-    public void Every_picture_the_scenes_name_exists_unless_it_is_still_expected()
+    public void The_items_catalogue_lists_every_item_once_with_its_kind_and_the_aids_first_in_their_kinds()
+    {
+        var items = Load<ItemsDb>(DatabaseController.ItemsPath);
+        var scenes = Load<HoScenesDb>(DatabaseController.HoScenesPath);
+
+        Assert.Equal(23, items.Items.Count);
+        Assert.Equal(items.Items.Count, items.GetItemsIds().Distinct().Count());
+        Assert.Equal(["coins", "energy", "energy_max"], items.GetItemsIds().Take(3));
+        Assert.Equal(["hint_lamp", "hint_darts"], items.Items.Where(i => i.Type == ItemType.Hint).Select(i => i.Id));
+        Assert.Equal(["booster_hourglass", "booster_paints"], items.Items.Where(i => i.Type == ItemType.Booster).Select(i => i.Id));
+        Assert.Equal(ItemType.Simple, items.Items[items.GetIndex("emma")].Type);
+        var quest = items.Items.Where(i => i.Type == ItemType.Quest).Select(i => i.Id).ToList();
+        Assert.Equal(10, quest.Count);
+        Assert.Equal(quest.Order(), scenes.Scenes.SelectMany(s => s.DroppedItems).Distinct().Order());
+        Assert.All(items.Items, i => Assert.False(string.IsNullOrEmpty(i.Icon), i.Id));
+    }
+
+    [Fact]
+    public void Every_picture_the_scenes_and_items_name_exists_unless_it_is_still_expected()
     {
         var scenes = Load<HoScenesDb>(DatabaseController.HoScenesPath);
-        var named = scenes.Scenes.SelectMany(s => s.Pictures()).ToList();
+        var items = Load<ItemsDb>(DatabaseController.ItemsPath);
+        var scenePictures = scenes.Scenes.SelectMany(s => s.Pictures()).ToList();
+        var named = scenePictures.Concat(items.Items.Select(i => i.Icon).OfType<string>()).ToList();
 
         var missing = named.Where(p => !_resources.Exists(p)).Except(ExpectedMissing).ToList();
         var landed = ExpectedMissing.Where(_resources.Exists).ToList();
         var stale = ExpectedMissing.Except(named).ToList();
 
-        Assert.True(named.Count == 24, $"Expected six pictures per scene, found {named.Count}.");
+        Assert.True(scenePictures.Count == 24, $"Expected six pictures per scene, found {scenePictures.Count}.");
         Assert.True(missing.Count == 0, "Pictures missing: " + string.Join(", ", missing));
         Assert.True(landed.Count == 0, "These pictures have landed; remove them from the expected-missing list: " + string.Join(", ", landed));
         Assert.True(stale.Count == 0, "Expected-missing entries no scene names: " + string.Join(", ", stale));

@@ -16,13 +16,20 @@ namespace MyGame.Tests.Support;
 public sealed class GameTestBed : IDisposable
 {
     public GameTestBed(MemoryPreferenceStore? store = null)
+        : this(_ => store ?? new MemoryPreferenceStore())
+    {
+    }
+
+    /// <summary>A root on a store of the test's choosing, made for the bed's own host (a file store needs its
+    /// loop and clock).</summary>
+    public GameTestBed(Func<HeadlessHost, IPreferenceStore> storeFor)
     {
         GameStatics.ResetAll();
         TestStart.BeforeLoad = null;
         SaveFolder = Directory.CreateTempSubdirectory("bakery-saves-").FullName;
-        Store = store ?? new MemoryPreferenceStore();
         Host = new HeadlessHost();
-        SaveDB.Use(Store, SaveFolder, Host.WallClock);
+        Preferences = storeFor(Host);
+        SaveDB.Use(Preferences, SaveFolder, Host.WallClock);
         GameServices.Application = Application;
         GameServices.Analytics = Analytics;
         GameTemplates.Register(Host.Loop.Templates);
@@ -41,7 +48,11 @@ public sealed class GameTestBed : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public MemoryPreferenceStore Store { get; }
+    public IPreferenceStore Preferences { get; }
+
+    /// <summary>The in-memory store; only for beds made with one.</summary>
+    public MemoryPreferenceStore Store =>
+        Preferences as MemoryPreferenceStore ?? throw new InvalidOperationException("This bed runs on another store.");
 
     public string SaveFolder { get; }
 
