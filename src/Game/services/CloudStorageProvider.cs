@@ -18,6 +18,8 @@ public sealed class CloudStorageProvider : Component
     private HttpClient? _client;
     private int _pending;
 
+    private TimeSpan RequestTimeout => TimeSpan.FromSeconds(Math.Max(0.01f, timeoutSeconds));
+
     /// <summary>A request was sent and its answer has not been handed back yet.</summary>
     public bool IsWaiting => _pending > 0;
 
@@ -25,7 +27,7 @@ public sealed class CloudStorageProvider : Component
     private HttpClient Client => _client ??= new HttpClient(new SocketsHttpHandler
     {
         AllowAutoRedirect = false,
-        ConnectTimeout = TimeSpan.FromSeconds(timeoutSeconds),
+        ConnectTimeout = RequestTimeout,
     })
     {
         Timeout = Timeout.InfiniteTimeSpan,
@@ -43,12 +45,13 @@ public sealed class CloudStorageProvider : Component
         _pending++;
         if (!ServerAddress.TryGet(url, out var uri))
         {
-            Log.Warning($"The server-data address '{url}' is not fetched: only https addresses (or loopback ones) are.");
+            // The address itself is not logged: it could carry a secret.
+            Log.Warning("The configured server-data address is not fetched: only https addresses (or loopback ones) without credentials are.");
             loop.Dispatcher.Post(() => Complete(onComplete, null));
             return;
         }
         var client = Client;
-        var timeout = TimeSpan.FromSeconds(Math.Max(0.01f, timeoutSeconds));
+        var timeout = RequestTimeout;
         var maxBytes = Math.Max(1, maxBodyBytes);
         Task.Run(() => BoundedTextFetch.GetAsync(client, uri, timeout, maxBytes))
             .ContinueWith(t => loop.Dispatcher.Post(() => Complete(onComplete, t.IsCompletedSuccessfully ? t.Result : null)),

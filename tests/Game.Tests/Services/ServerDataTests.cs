@@ -243,6 +243,7 @@ public sealed class ServerDataTests
         Assert.False(game.Provider.IsWaiting);
         Assert.Empty(game.Refreshed);
         Assert.Equal("1.0.0", game.Network.GetGameVersion());
-        Assert.NotEmpty(log.Containing("is not fetched", LogKind.Warning));
+        Assert.NotEmpty(log.Containing("server-data address is not fetched", LogKind.Warning));
+        Assert.Empty(log.Containing("secret"));
     }
 }
