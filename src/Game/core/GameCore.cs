@@ -69,6 +69,9 @@ public sealed class GameCore : ZephBehaviour
     /// <summary>The back-key dispatcher; made when the root first updates.</summary>
     public BackButton? BackButton { get; private set; }
 
+    /// <summary>Reachability and the server data; made when the root first updates.</summary>
+    public NetworkManager? NetworManager { get; private set; }
+
     /// <summary>Made when the root first updates.</summary>
     public Vibration? Vibration { get; private set; }
 
@@ -111,7 +114,7 @@ public sealed class GameCore : ZephBehaviour
         if (_isLoadMainComponents)
             return;
         _isLoadMainComponents = true;
-        EngineLog.Placeholder("server-data request", "Server data and the update check");
+        NetworManager?.SendRequest();
         EngineLog.Placeholder("in-app purchase service", "the shop and bank");
     }
 
@@ -231,7 +234,7 @@ public sealed class GameCore : ZephBehaviour
 
     protected override void FirstUpdate()
     {
-        EngineLog.Placeholder("network manager", "Server data and the update check");
+        NetworManager = new NetworkManager(this);
         Vibration = new Vibration();
         SaveArea = new SaveArea(Loop.Screen);
         Owner.Add<WindowsManager>();
@@ -261,6 +264,7 @@ public sealed class GameCore : ZephBehaviour
         if (_sceneLoader is { IsAlive: true })
             _sceneLoader.OnSceneAnimationFinished -= OnStartGame;
         BackButton?.Detach();
+        NetworManager?.Detach();
         if (Instance == this)
             Instance = null;
     }
