@@ -30,8 +30,8 @@ WALL_SHELF = 470
 
 # Overlap boxes in scene pixels (x, y, w, h): the game places each picture at its centre.
 CURTAIN_BOX = (722, 88, 128, 430)
-POT = (1360, 968, 176, 124)         # stock pot: centre x, bottom, width, height
-POT_FRONT_BOX = (1360 - 96, 968 - 100, 192, 112)
+POT = (1360, 870, 176, 124)         # stock pot: centre x, bottom, width, height
+POT_FRONT_BOX = (1360 - 96, 870 - 100, 192, 112)
 
 
 # ---------------------------------------------------------------- continuous layers
@@ -418,6 +418,7 @@ def _dresser(d):
         parts.append(rrect(x + 16, COUNTER + 104, 184, 144, 3, fill="none", **bline(1.5, shade(wood, 0.4), 0.7)))
         parts.append(circle(x + (196 if x == 1432 else 20), COUNTER + 176, 6, fill=sphere(d, grey("brass", 0.1)), **bline(1)))
     parts.append(k.towel(d, 1516, COUNTER + 52, 48, 96, "brick"))
+    parts.append(circle(1800, 572, 3.5, fill=grey("charcoal", 0.2), **bline(1)))
     for x in (1426, 1870):
         parts.append(rrect(x, FLOOR - 8, 16, 16, 2, fill=shade(wood, 0.3), **bstroke(1.5)))
     # things on the counter around the scales and the cookbook
@@ -463,34 +464,34 @@ def _stock_pot(d, part):
 def _floor_props(d):
     parts = []
     # rug under the table
-    rug = [(560, 852), (1390, 852), (1480, 1052), (466, 1052)]
+    rug = [(590, 812), (1370, 812), (1460, 1012), (500, 1012)]
     rid = d.define("k-rug-clip", lambda key: '<clipPath id="%s">%s</clipPath>' % (key, poly(rug)))
     stripes = [poly(rug, fill=grey("cream", 0.24))]
     for i, colour in enumerate(("brick", "sea", "brass", "sage", "brick", "sea", "plum", "brass", "brick")):
-        y = 862 + i * 21
+        y = 822 + i * 21
         stripes.append(rrect(400, y, 1200, 8 + (i % 2) * 4, 0, fill=grey(tint(colour, 0.2), 0.26), fill_opacity=0.7))
-    parts.append(k.floor_shadow(d, 975, 1050, 520, 16, 0.25))
+    parts.append(k.floor_shadow(d, 975, 1010, 520, 16, 0.25))
     parts.append(g(stripes, clip_path="url(#%s)" % rid))
     parts.append(poly(rug, fill="none", **bstroke(2.5)))
-    for x in range(470, 1480, 16):
-        parts.append(path("M%d 1052 l-2 12" % x, **line(1.5, grey("cream"), 0.9)))
+    for x in range(504, 1460, 16):
+        parts.append(path("M%d 1012 l-2 12" % x, **line(1.5, grey("cream"), 0.9)))
     # the table stands on the rug; the stock pot sits to its right, the chair in front of the cupboard
     return g(parts)
 
 
 def _left_foreground(d):
-    parts = [k.floor_shadow(d, 110, 1070, 200, 26, 0.36),
-             k.sack(d, -60, 1080, 250, 250, stripe="brick"),
-             k.floor_shadow(d, 300, 1010, 110, 16, 0.34)]
-    onions = g([k.onion(d, 250 + i * 22, 970 - (i % 2) * 8, 15) for i in range(6)] +
-               [k.onion(d, 262 + i * 24, 960, 14) for i in range(4)])
-    parts.append(k.basket(d, 300, 1006, 170, 46, fill_items=onions))
+    parts = [k.cat_sleeping(d, 204, 806),
+             k.floor_shadow(d, 110, 1000, 200, 26, 0.36),
+             k.sack(d, -60, 1010, 250, 250, stripe="brick"),
+             k.floor_shadow(d, 390, 868, 90, 12, 0.34)]
+    onions = g([k.onion(d, 334 + i * 22, 830 - (i % 2) * 8, 15) for i in range(6)] +
+               [k.onion(d, 346 + i * 24, 822, 14) for i in range(4)])
+    parts.append(k.basket(d, 390, 866, 160, 44, fill_items=onions))
     # firewood basket by the hearth and the cat on its cushion
     logs = g([rrect(498 + i * 16, 730 - (i % 2) * 10, 20, 70, 8, fill=vertical(d, grey("caramel", 0.2), 0.6),
                     transform="rotate(%d %d 760)" % (-14 + i * 6, 508 + i * 16), **bstroke(1.5)) for i in range(5)])
     parts.append(k.floor_shadow(d, 546, 812, 80, 12, 0.32))
     parts.append(k.basket(d, 546, 810, 120, 56, handle=False, fill_items=logs))
-    parts.append(k.cat_sleeping(d, 300, 806))
     return g(parts)
 
 
@@ -498,9 +499,9 @@ def _right_foreground(d):
     cx, bottom, w, h = POT
     parts = [_stock_pot(d, "back"),
              k.chair(d, 1490, 792, 132),
-             k.floor_shadow(d, 1790, 1072, 200, 24, 0.36),
-             k.sack(d, 1676, 1070, 220, 236, stripe="sea"),
-             k.sack(d, 1830, 1090, 200, 200, stripe="brick", mark=False)]
+             k.floor_shadow(d, 1790, 1012, 200, 24, 0.36),
+             k.sack(d, 1690, 1010, 220, 236, stripe="sea"),
+             k.sack(d, 1830, 1060, 200, 200, stripe="brick", mark=False)]
     return g(parts)
 
 
@@ -582,10 +583,10 @@ def _scene(d, x0, x1, part):
                    k.cobweb(x0 + 2, BEAM + 2, 70), k.cobweb(1404, BEAM + 2, 50, -1)]
     elif part == "left":
         layers += [_left_side(d), k.cobweb(x0 + 2, BEAM + 2, 80)]
-        layers.append(k.sack(d, -60, 1080, 250, 250, stripe="brick"))
+        layers.append(k.sack(d, -60, 1010, 250, 250, stripe="brick"))
     else:
         layers += [_right_side(d), k.cobweb(x1 - 2, BEAM + 2, 80, -1)]
-        layers.append(k.sack(d, 1830, 1090, 200, 200, stripe="brick", mark=False))
+        layers.append(k.sack(d, 1830, 1060, 200, 200, stripe="brick", mark=False))
     layers.append(_border(d, x0, x1, part))
     return layers
 

@@ -1,4 +1,5 @@
-"""Where the kitchen's hidden objects lie: one row per placement, in scene pixels at 1080p (origin top left,
+"""Where the kitchen's hidden objects lie (all of them between the search level's bands, y 112..866 at full
+zoom-out): one row per placement, in scene pixels at 1080p (origin top left,
 y down), as the background leaves room for them (an empty hook, a gap on a shelf, the mouth of a pot).
 tools/art/kitchen_settings.py turns this table into resources/kitchenSettings.json (world units, y up)."""
 
@@ -9,21 +10,21 @@ PLACEMENTS = [
     ("scales", 1560, 392, 0, 1.0, 12, ""),        # dresser counter
     ("scales", 462, 236, 0, 0.78, 12, ""),        # mantel shelf, right
     ("egg", 1078, 432, 0, 1.0, 14, ""),           # window sill, between the basil and the right curtain
-    ("egg", 296, 940, -12, 1.0, 16, ""),          # on the onions in the basket, front left
+    ("egg", 382, 800, -12, 1.0, 16, ""),          # on the onions in the basket by the hearth
     ("cup", 1244, 566, 0, 1.0, 13, ""),           # work table, right
     ("ladle", 700, 308, 0, 1.0, 12, ""),          # the empty hook on the utensil rail
     ("rollingpin", 1078, 598, -4, 1.0, 14, ""),   # work table, front
     ("jar", 140, 246, 0, 1.0, 12, ""),            # mantel shelf, left
-    ("jar", 1640, 1000, 0, 1.0, 17, ""),          # floor, in front of the flour sacks
+    ("jar", 1712, 772, 0, 1.0, 17, ""),           # floor, in front of the cupboard by the flour sacks
     ("spoon", 880, 610, -84, 1.0, 15, ""),        # lying on the table in front of the mixing bowl
-    ("spoon", 1388, 846, 16, 1.0, 18, "pot_front"),  # standing in the stock pot on the floor
+    ("spoon", 1388, 748, 16, 1.0, 18, "pot_front"),  # standing in the stock pot on the floor
     ("glass", 862, 420, 0, 1.0, 12, ""),          # window sill, partly behind the left curtain
     ("glass", 1500, 282, 0, 1.0, 12, ""),         # dresser, middle shelf, left
     ("candle", 330, 234, 0, 1.0, 12, ""),         # mantel shelf, middle
     ("mitt", 520, 420, 0, 1.0, 12, ""),           # hook under the mantel
     ("cheese", 1334, 424, 0, 1.0, 12, ""),        # small wall shelf under the pans
     ("whisk", 1556, 776, -78, 1.0, 16, ""),       # lying on the chair seat
-    ("key", 520, 1012, -12, 1.0, 17, ""),         # on the floor at the edge of the rug
+    ("key", 1800, 644, 90, 1.0, 17, ""),          # hanging by its bow from a nail on the cupboard door
 ]
 
 # The quest object's placement (the cookbook on the dresser counter).
