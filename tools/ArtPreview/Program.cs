@@ -9,7 +9,7 @@ if (args.Length == 0)
           ArtPreview render IN.svg OUT.png [--scale S] [--bg RRGGBB]              one picture
           ArtPreview icon IN.svg OUT.png SIZE                                    square PNG (application icon)
           ArtPreview glyphs FONT.ttf SIZE TEXT                                   glyph outlines as JSON
-          ArtPreview compose SETTINGS.json OUT.png [--preset ID] [--wide yes] [--labels yes]
+          ArtPreview compose SETTINGS.json OUT.png [--preset ID] [--wide yes] [--labels yes] [--crop X,Y,W,H]
                                                                   a search scene with its placements
         """);
     return 2;

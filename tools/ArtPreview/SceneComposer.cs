@@ -54,7 +54,19 @@ internal static class SceneComposer
                 DrawLabels(canvas, resources, drawn.Where(s => s.Label.Length > 0));
             }
         }
-        SvgRaster.SavePng(bitmap, output);
+        var crop = options.Text("crop", "");
+        if (crop.Length > 0)
+        {
+            // "x,y,w,h" in composed pixels: a 1:1 detail to look at closely.
+            var c = crop.Split(',').Select(v => int.Parse(v, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            using var part = new SKBitmap();
+            bitmap.ExtractSubset(part, new SKRectI(c[0], c[1], c[0] + c[2], c[1] + c[3]));
+            SvgRaster.SavePng(part, output);
+        }
+        else
+        {
+            SvgRaster.SavePng(bitmap, output);
+        }
         Console.WriteLine($"{output}: {sprites.Count(s => s.Label.Length > 0)} objects, {overlaps.Count} overlaps" +
             (presetId.Length > 0 ? $" (preset {presetId})" : " (every placement)"));
         return 0;

@@ -395,6 +395,11 @@ def _dresser(d):
     parts.append(rrect(1864, 104, 24, 386, 3, fill=vertical(d, wood, 0.6), **bstroke(2.5)))
     parts.append(rrect(1406, 86, 496, 28, 4, fill=vertical(d, wood, 0.8), **bstroke(2.5)))
     parts.append(path("M1420 114 " + "".join("q11 12 22 0 " for _ in range(21)), fill=wood, **bstroke(1.75)))
+    # on top of the dresser, half under the ceiling beam: a basket, a crock and a rolled-up tablecloth
+    parts.append(k.basket(d, 1480, 86, 90, 40))
+    parts.append(k.crock(d, 1590, 86, 54, 60, "sea"))
+    parts.append(rrect(1660, 60, 150, 26, 13, fill=vertical(d, grey(tint("brick", 0.3)), 0.6), **bstroke(2)))
+    parts.append(path("M1690 62 V84 M1730 62 V84 M1770 62 V84", **line(3, grey("flour"), 0.7)))
     # top shelf: standing plates behind a rail, a pitcher
     parts.append(rrect(1442, 200, 424, 12, 2, fill=vertical(d, wood, 0.7), **bstroke(2)))
     for x, rim in ((1500, "brick"), (1584, "sea"), (1668, "sage"), (1752, "brick")):
@@ -480,7 +485,7 @@ def _floor_props(d):
 
 
 def _left_foreground(d):
-    parts = [k.cat_sleeping(d, 204, 806),
+    parts = [k.cat_sleeping(d, 204, 806), _pail(d, 606, 868),
              k.floor_shadow(d, 110, 1000, 200, 26, 0.36),
              k.sack(d, -60, 1010, 250, 250, stripe="brick"),
              k.floor_shadow(d, 390, 868, 90, 12, 0.34)]
@@ -493,6 +498,20 @@ def _left_foreground(d):
     parts.append(k.floor_shadow(d, 546, 812, 80, 12, 0.32))
     parts.append(k.basket(d, 546, 810, 120, 56, handle=False, fill_items=logs))
     return g(parts)
+
+
+def _pail(d, cx, bottom):
+    """A wooden pail with brass hoops, a floor cloth over its rim."""
+    w, h = 74, 70
+    top = bottom - h
+    return g(k.floor_shadow(d, cx + 6, bottom + 2, 50, 9, 0.32),
+             path("M%s %s L%s %s H%s L%s %s Z" % (num(cx - w / 2), num(top), num(cx - w * 0.4), num(bottom), num(cx + w * 0.4),
+                                                 num(cx + w / 2), num(top)), fill=cylinder(d, grey("crust", 0.2)), **bstroke(2)),
+             path("M%s %s H%s M%s %s H%s" % (num(cx - w * 0.48), num(top + 14), num(cx + w * 0.48), num(cx - w * 0.43),
+                                             num(bottom - 12), num(cx + w * 0.43)), **line(4, grey("brass", 0.2))),
+             ellipse(cx, top, w / 2, 8, fill=shade(grey("crust", 0.2), 0.4), **bstroke(2)),
+             path("M%s %s q10 -8 24 2 q6 20 -4 34 q-14 -6 -20 -36 Z" % (num(cx + 10), num(top - 2)),
+                  fill=grey(tint("sage", 0.4)), **bstroke(1.5)))
 
 
 def _right_foreground(d):
@@ -638,6 +657,6 @@ def pictures():
     yield "scenes/kitchen/back_right.svg", _region(W, W + SIDE, "right")
     yield "scenes/kitchen/preview.svg", _preview(480, 320, 960, 560, 0.3, "open")
     yield "scenes/kitchen/preview_locked.svg", _preview(480, 320, 960, 560, 0.3, "locked")
-    yield "scenes/kitchen/preview_quest.svg", _preview(160, 160, 380, 520, 0.34, "open")
+    yield "scenes/kitchen/preview_quest.svg", _preview(160, 160, 900, 430, 0.2, "open")
     yield "objects/kitchen/curtain.svg", curtain_overlap()
     yield "objects/kitchen/pot_front.svg", pot_front_overlap()
