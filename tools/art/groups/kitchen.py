@@ -107,15 +107,18 @@ def _floor(d, x0, x1):
 
 
 def _border(d, x0, x1, sides):
-    """The darkened border: an oval vignette on the middle picture, a fade toward the outer edge on the sides."""
+    """The darkened border. The middle picture darkens gently toward its left and right edges and the side pictures
+    carry on from that darkness to a deeper one at their outer edges, so no seam shows on a wide screen."""
+    edge, outer = 0.14, 0.36
     if sides == "centre":
-        return rrect(x0, 0, x1 - x0, H, 0, fill=custom_radial(d, "k-vignette", [
-            (0.62, OUTLINE, 0), (1, OUTLINE, 0.34)], r=0.74))
-    grad = custom_linear(d, "k-side-%s" % sides, [(0, OUTLINE, 0.34), (1, OUTLINE, 0.08)] if sides == "left" else
-                         [(0, OUTLINE, 0.08), (1, OUTLINE, 0.34)], 0, 0, 1, 0)
-    return g(rrect(x0, 0, x1 - x0, H, 0, fill=grad),
-             rrect(x0, 0, x1 - x0, H, 0, fill=custom_linear(d, "k-side-v", [
-                 (0, OUTLINE, 0.16), (0.3, OUTLINE, 0), (0.8, OUTLINE, 0), (1, OUTLINE, 0.2)])))
+        stops = [(0, OUTLINE, edge), (0.22, OUTLINE, 0), (0.78, OUTLINE, 0), (1, OUTLINE, edge)]
+    elif sides == "left":
+        stops = [(0, OUTLINE, outer), (1, OUTLINE, edge)]
+    else:
+        stops = [(0, OUTLINE, edge), (1, OUTLINE, outer)]
+    return g(rrect(x0, 0, x1 - x0, H, 0, fill=custom_linear(d, "k-border-%s" % sides, stops, 0, 0, 1, 0)),
+             rrect(x0, 0, x1 - x0, H, 0, fill=custom_linear(d, "k-border-v", [
+                 (0, OUTLINE, 0.22), (0.25, OUTLINE, 0), (0.75, OUTLINE, 0), (1, OUTLINE, 0.26)])))
 
 
 def _dust(x0, x1):
@@ -164,21 +167,7 @@ def _hearth(d):
         parts.append(poly(pts, fill=grey(tint("brick", 0.12 + 0.08 * (i % 2)), 0.2), **bline(1.25)))
     parts.append(path(inner, fill=custom_radial(d, "k-oven", [
         (0, shade("caramel", 0.1)), (0.55, shade("cocoa", 0.45)), (1, shade("charcoal", 0.4))], cy=0.75, r=0.75), **bstroke(2.5)))
-    parts.append(ellipse(cx, 660, 130, 60, fill=glow(d, "brass", 0.75)))
-    for lx, ly, a in ((cx - 70, 684, -8), (cx + 10, 688, 6), (cx - 20, 676, -2)):
-        parts.append(rrect(lx - 60, ly - 10, 120, 20, 9, fill=vertical(d, grey("cocoa", 0.1), 0.8),
-                           transform="rotate(%d %s %s)" % (a, num(lx), num(ly)), **bstroke(2)))
-    for fx, fh, fw in ((cx - 60, 90, 34), (cx - 10, 128, 44), (cx + 44, 98, 36), (cx + 84, 64, 26), (cx - 100, 60, 24)):
-        base = 680
-        parts.append(path("M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z" % (
-            num(fx - fw / 2), num(base), num(fx - fw / 2), num(base - fh * 0.5), num(fx - 4), num(base - fh * 0.6),
-            num(fx), num(base - fh), num(fx + 6), num(base - fh * 0.6), num(fx + fw / 2), num(base - fh * 0.5),
-            num(fx + fw / 2), num(base)), fill=custom_linear(d, "k-flame", [
-                (0, tint("brass", 0.55)), (0.5, c("crust")), (1, c("brick"))], 0, 1, 0, 0), stroke=shade("brick", 0.2),
-            stroke_width=1.5))
-        parts.append(path("M%s %s C%s %s %s %s %s %s Z" % (num(fx - fw / 5), num(base), num(fx - fw / 5), num(base - fh * 0.3),
-                                                            num(fx), num(base - fh * 0.55), num(fx + fw / 5), num(base)),
-                          fill=tint("brass", 0.7)))
+    parts.append(_fire(d, cx - 6, 682, 230, 150))
     # hearth slab and the firewood niche under it
     parts.append(rrect(110, 700, 370, 22, 4, fill=vertical(d, grey("warmGrey", 0.1), 0.8), **bstroke(2.5)))
     parts.append(rrect(150, 722, 290, 46, 0, fill=shade("cocoa", 0.5), **bstroke(2)))
@@ -208,6 +197,37 @@ def _hearth(d):
     return g(parts)
 
 
+def _flames(cx, base, width, height, lean):
+    """Overlapping flame tongues along the base: each a rounded teardrop whose tip curls a little sideways."""
+    tongues = [(-0.36, 0.5, 0.3, -1), (-0.2, 0.82, 0.32, 1), (0.0, 1.0, 0.36, -1), (0.2, 0.74, 0.32, 1), (0.36, 0.52, 0.28, -1)]
+    out = []
+    for t, k, wk, side in tongues:
+        x, h, w = cx + t * width, height * k, width * wk
+        tip = x + side * lean * w * 0.35
+        out.append("M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Q%s %s %s %s Z" % (
+            num(x - w / 2), num(base), num(x - w / 2), num(base - h * 0.5), num(tip - w * 0.1), num(base - h * 0.72),
+            num(tip), num(base - h), num(tip + w * 0.18), num(base - h * 0.7), num(x + w / 2), num(base - h * 0.5),
+            num(x + w / 2), num(base - h * 0.12), num(x), num(base + 8), num(x - w / 2), num(base)))
+    return " ".join(out)
+
+
+def _fire(d, cx, base, width, height):
+    outer = custom_linear(d, "k-flame-outer", [(0, c("crust")), (0.6, c("brick")), (1, shade("brick", 0.2))], 0, 1, 0, 0)
+    middle = custom_linear(d, "k-flame-mid", [(0, tint("brass", 0.4)), (1, c("crust"))], 0, 1, 0, 0)
+    parts = [ellipse(cx, base - 10, width * 0.62, 70, fill=glow(d, "brass", 0.8)),
+             path(_flames(cx, base, width, height, 1), fill=outer),
+             path(_flames(cx + 4, base, width * 0.72, height * 0.7, -1), fill=middle),
+             path(_flames(cx + 2, base, width * 0.42, height * 0.42, 1), fill=tint("brass", 0.65))]
+    for lx, ly, a in ((cx - 60, base + 2, -8), (cx + 30, base + 6, 6), (cx - 10, base - 4, -2)):
+        parts.append(rrect(lx - 64, ly - 10, 128, 20, 9, fill=vertical(d, grey("cocoa", 0.1), 0.8),
+                           transform="rotate(%d %s %s)" % (a, num(lx), num(ly)), **bstroke(2)))
+        parts.append(ellipse(lx + 58, ly, 6, 8, fill=tint("brass", 0.3), transform="rotate(%d %s %s)" % (a, num(lx), num(ly))))
+    for i in range(9):
+        parts.append(circle(cx - 80 + (i * 47) % 170, base - 60 - (i * 29) % 110, 1.6 + (i % 3) * 0.6,
+                            fill=tint("brass", 0.5), fill_opacity=0.8))
+    return g(parts)
+
+
 # ---------------------------------------------------------------- the window wall (middle)
 
 def _utensil_rail(d):
@@ -228,6 +248,18 @@ def _utensil_rail(d):
         for x in (644, 652, 660):
             parts.append(circle(x, y, 1.6, fill=shade("charcoal", 0.2), fill_opacity=0.6))
     return g(parts)
+
+
+def _salt_box(d, x, y):
+    """A wooden salt box on the wall: a sloped lid on a small hanging box."""
+    wood = grey("caramel", 0.16)
+    return g(rrect(x + 4, y + 6, 56, 66, 3, fill=OUTLINE, fill_opacity=0.18),
+             path("M%s %s h56 v60 h-56 Z" % (num(x), num(y + 10)), fill=vertical(d, wood, 0.6), **bstroke(2)),
+             path("M%s %s L%s %s L%s %s L%s %s Z" % (num(x - 4), num(y + 14), num(x + 28), num(y - 6), num(x + 60), num(y + 14),
+                                                     num(x - 4), num(y + 14)), fill=vertical(d, shade(wood, 0.15), 0.6), **bstroke(2)),
+             circle(x + 28, y - 10, 5, fill="none", **bline(2)),
+             path("M%s %s h40" % (num(x + 8), num(y + 40)), **line(1.5, shade(wood, 0.35), 0.7)),
+             circle(x + 28, y + 28, 4, fill=grey("brass", 0.15), **bline(1)))
 
 
 def _window(d):
@@ -590,6 +622,9 @@ def _right_side(d):
 def _light(d, x0, x1):
     return g(poly([(800, 452), (1140, 452), (1560, H), (980, H)], fill=custom_linear(d, "k-beam-light", [
         (0, tint("flour", 1), 0.2), (1, tint("flour", 1), 0)], 0, 0, 0, 1)),
+        poly([(1010, 790), (1290, 790), (1420, 930), (1090, 930)], fill=tint("brass", 0.6), fill_opacity=0.12),
+        poly([(1040, 800), (1110, 800), (1160, 920), (1090, 920)], fill=tint("flour", 1), fill_opacity=0.08),
+        ellipse(520, 560, 380, 300, fill=glow(d, "crust", 0.16)),
         ellipse(970, 300, 420, 300, fill=glow(d, tint("brass", 0.4), 0.22)),
         _dust(max(x0, 700), min(x1, 1500)))
 
@@ -597,7 +632,8 @@ def _light(d, x0, x1):
 def _scene(d, x0, x1, part):
     layers = [_wall(d, x0, x1), _ceiling(d, x0, x1), _floor(d, x0, x1)]
     if part == "centre":
-        layers += [_garlic_and_herbs(d), _hearth(d), _utensil_rail(d), _backsplash(d), _window(d), _pans(d), _dresser(d),
+        layers += [_garlic_and_herbs(d), _hearth(d), _utensil_rail(d), _salt_box(d, 592, 406), _backsplash(d), _window(d),
+                   _pans(d), _dresser(d),
                    _floor_props(d), _table(d), _left_foreground(d), _right_foreground(d), _light(d, x0, x1),
                    k.cobweb(x0 + 2, BEAM + 2, 70), k.cobweb(1404, BEAM + 2, 50, -1)]
     elif part == "left":
