@@ -31,7 +31,7 @@ WALL_SHELF = 470
 # Overlap boxes in scene pixels (x, y, w, h): the game places each picture at its centre.
 CURTAIN_BOX = (722, 88, 128, 430)
 POT = (1360, 870, 176, 124)         # stock pot: centre x, bottom, width, height
-POT_FRONT_BOX = (1360 - 96, 870 - 100, 192, 112)
+POT_FRONT_BOX = (1360 - 120, 870 - 100, 240, 112)
 
 
 # ---------------------------------------------------------------- continuous layers
@@ -473,7 +473,7 @@ def _stock_pot(d, part):
         num(right - 20), num(right), num(bottom), num(right), num(bottom - 16), num(top + 10),
         num(w / 2), num(left), num(top + 10))
     bg = part == "back"
-    copper = col("copper", bg)
+    copper = col("copper")  # greyed in both parts, so that the front drawn again matches the pot behind it
     parts = []
     if bg:
         parts.append(k.floor_shadow(d, cx + 14, bottom + 2, w * 0.62, 16, 0.36))
@@ -482,7 +482,7 @@ def _stock_pot(d, part):
     else:
         parts.append(path("M%s %s A%s 16 0 0 0 %s %s" % (num(cx - w / 2), num(top + 10), num(w / 2), num(cx + w / 2), num(top + 10)),
                           fill="none", **stroke(2.5)))
-    parts.append(path(body, fill=cylinder(d, copper), **(bstroke(2.5) if bg else stroke(2.5))))
+    parts.append(path(body, fill=cylinder(d, copper), **bstroke(2.5)))
     parts.append(path("M%s %s A%s 16 0 0 0 %s %s" % (num(cx - w / 2), num(top + 10), num(w / 2), num(cx + w / 2), num(top + 10)),
                       **line(6, tint(copper, 0.35))))
     parts.append(path("M%s %s A%s 16 0 0 0 %s %s" % (num(cx - w / 2), num(top + 10), num(w / 2), num(cx + w / 2), num(top + 10)),
@@ -490,7 +490,7 @@ def _stock_pot(d, part):
     parts.append(path("M%s %s H%s" % (num(cx - w / 2), num(top + 40), num(cx + w / 2)), **line(2, shade(copper, 0.3), 0.6)))
     for s in (-1, 1):
         parts.append(path("M%s %s q%s 0 %s 16" % (num(cx + s * w / 2), num(top + 26), num(s * 22), num(s * 4)),
-                          fill="none", **(bstroke(7) if bg else stroke(7))))
+                          fill="none", **bstroke(7)))
         parts.append(path("M%s %s q%s 0 %s 16" % (num(cx + s * w / 2), num(top + 26), num(s * 22), num(s * 4)),
                           **line(3.5, shade(copper, 0.2))))
     parts.append(path("M%s %s Q%s %s %s %s" % (num(cx - w * 0.34), num(top + 30), num(cx - w * 0.38), num(bottom - 30),
@@ -655,7 +655,8 @@ def _region(x0, x1, part):
 def curtain_overlap():
     x, y, w, h = CURTAIN_BOX
     d = Doc(w, h)
-    d.add(g(_curtain_panel(d, 722, 1, False), transform="translate(%s %s)" % (num(-x), num(-y))))
+    # greyed like the right curtain in the background, so the pair matches
+    d.add(g(_curtain_panel(d, 722, 1, True), transform="translate(%s %s)" % (num(-x), num(-y))))
     return d
 
 
@@ -670,7 +671,7 @@ def _preview(w, h, focus_x, focus_y, zoom, mood):
     """A framed crop of the whole kitchen (with the curtain), for the saga card, the start window and quest rows."""
     d = Doc(w, h)
     scene = _scene(d, 0, W, "centre")
-    cur = g(_curtain_panel(d, 722, 1, False))
+    cur = g(_curtain_panel(d, 722, 1, True))
     tx, ty = w / 2 - focus_x * zoom, h / 2 - focus_y * zoom
     clip = d.define("k-preview-clip-%d" % w, lambda key: '<clipPath id="%s">%s</clipPath>' % (
         key, rrect(0, 0, w, h, min(w, h) * 0.08)))

@@ -23,7 +23,7 @@ PLACEMENTS = [
     ("candle", 330, 234, 0, 1.0, 12, ""),         # mantel shelf, middle
     ("mitt", 520, 420, 0, 1.0, 12, ""),           # hook under the mantel
     ("cheese", 1334, 424, 0, 1.0, 12, ""),        # small wall shelf under the pans
-    ("whisk", 1556, 776, -78, 1.0, 16, ""),       # lying on the chair seat
+    ("whisk", 1562, 775, -80, 0.85, 16, ""),      # lying on the chair seat
     ("key", 1800, 644, 90, 1.0, 17, ""),          # hanging by its bow from a nail on the cupboard door
 ]
 
