@@ -16,7 +16,7 @@ public static class GDPRWindowTemplate
     public const string DescriptionKey = "str_gdpr_window_description";
     public const string AcceptKey = "str_gdpr_window_accept";
 
-    public static readonly Vector2 PanelSize = new(1100, 660);
+    public static readonly Vector2 PanelSize = new(1160, 700);
 
     public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
 
@@ -24,9 +24,9 @@ public static class GDPRWindowTemplate
     {
         root.Add<Zeph.Engine.Interface.UiRect>().Stretch();
         var panel = WindowParts.Panel(root, PanelSize);
-        WindowParts.TitleBanner(panel, TitleKey);
+        WindowParts.TitleBanner(panel, TitleKey, width: 820);
 
-        var body = WindowParts.Body(panel, 90, 220, 90, 110, WindowArt.Body with { LineSpacing = 1.15f });
+        var body = WindowParts.Body(panel, 80, 230, 80, 100, WindowArt.Body with { LineSpacing = 1.15f });
         var links = body.Add<LinkText>(l => l.underlineColor = WindowArt.SeaBlue);
         body.Add<LocaleLoader>(l => l.key = DescriptionKey);
 

@@ -23,7 +23,7 @@ public static class RateUsWindowTemplate
     {
         root.Add<UiRect>().Stretch();
         var panel = WindowParts.Panel(root, PanelSize);
-        WindowParts.TitleBanner(panel, TitleKey);
+        WindowParts.TitleBanner(panel, TitleKey, width: 820);
 
         var stars = new SceneObject("Stars", panel);
         stars.Add<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(5 * 104, 96), pivot: new Vector2(0.5f, 1));
