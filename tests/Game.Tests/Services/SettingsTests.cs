@@ -1,8 +1,11 @@
+using MyGame.Scenes;
 using MyGame.Tests.Support;
+using MyGame.Tests.Windows;
 using Zeph.Components;
 using Zeph.Engine.Persistence;
 using Zeph.Main;
 using Zeph.Main.Services;
+using Zeph.Main.Windows;
 
 namespace MyGame.Tests.Services;
 
@@ -75,6 +78,34 @@ public sealed class SettingsTests : IDisposable
         _bed.FinishSceneChange();
 
         Assert.Equal(music, Settings.MusicEnabled);
+    }
+
+    [Fact]
+    public void The_settings_window_is_opened_with_live_readers_and_the_switch_actions()
+    {
+        _bed.Dispose();
+        _bed = new GameTestBed(_store);
+        _bed.Host.Loop.Templates.Register("Test/Settings", root => root.Add<ProbeWindow>());
+        _bed.Host.Resources.Add(ContainerWindows.PathFor(SceneNames.Loader), new ContainerWindows
+        {
+            windows = [new() { key = MSettings.SettingsWindowName, windowObject = "Test/Settings" }],
+        });
+        _bed.Start();
+        _bed.Notifications.Enabled = false;
+        _bed.Host.Step(2);
+
+        Settings.ShowWindow();
+        _bed.Host.Step(60);
+        var data = Assert.IsType<SettingsWindowData>(_bed.Windows.Windows[^1].Behaviour!.WindowOptions.Data);
+        var music = data.MusicEnabled();
+        data.OnSwitchMusicState();
+        data.OnSwitchSoundState();
+        data.OnSwitchNotificationState();
+
+        Assert.Equal(!music, data.MusicEnabled());
+        Assert.Equal(Settings.SoundEnabled, data.SoundEnabled());
+        Assert.False(data.NotificationEnabled());
+        Assert.Equal(!music, SaveDB.Load<SettingsState>(SaveKeys.Settings)!.MusicEnabled);
     }
 
     private void RestartFromStore()
