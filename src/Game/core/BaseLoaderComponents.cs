@@ -1,4 +1,4 @@
-using Zeph.Engine.Logging;
+using Zeph.Main.Services;
 using Zeph.Main.Strings;
 using Zeph.Main.Time;
 using Zeph.UpdateGame;
@@ -30,13 +30,16 @@ public class BaseLoaderComponents
     /// <summary>The concrete time manager, or null before the first creation.</summary>
     public static TimeManager? TimeManager => _timeManager;
 
+    /// <summary>The player's switches, loaded on first use.</summary>
+    public static ISettings Settings => MSettings.Instance;
+
     protected GameCore Core { get; }
 
     /// <summary>Restores the language and the player's settings before anything else starts.</summary>
     public virtual void TryColdStart()
     {
         MStrings.Instance.Start();
-        Log.Placeholder("settings cold start", "Settings, consent and the rating prompt");
+        MSettings.Instance.Start();
     }
 
     public virtual void Create()

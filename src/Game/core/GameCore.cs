@@ -40,6 +40,12 @@ public sealed class GameCore : ZephBehaviour
     /// <summary>The live root; set when it is created.</summary>
     public static GameCore? Instance { get; private set; }
 
+    /// <summary>The player's consent, loaded on first use.</summary>
+    public static IGDPR GDPR => MGDPR.Instance;
+
+    /// <summary>The rating prompt, loaded on first use.</summary>
+    public static IRateUs RateUs => MRateUs.Instance;
+
     /// <summary>The instantiated "GameCore" template.</summary>
     public static SceneObject? RootObject => _rootObject;
 
