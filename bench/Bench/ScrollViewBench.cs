@@ -59,18 +59,7 @@ public static class ScrollViewBench
         var viewport = Ui.Rect(frame, "Viewport").Stretch(10, 10, 10, 10);
         viewport.Owner.Add<UiImage>();
         viewport.Owner.Add<UiMask>();
-        var content = Ui.Rect(viewport, "Content");
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = Vector2.Zero;
-        content.Owner.Add<UiVerticalLayout>(l =>
-        {
-            l.Spacing = 4;
-            l.ControlChildWidth = true;
-            l.ChildForceExpandWidth = true;
-        });
-        content.Owner.Add<UiContentSizeFitter>(f => f.Vertical = UiFit.Preferred);
+        var content = Ui.VerticalListContent(viewport, spacing: 4);
         var style = TextStyle.Default with { FontSize = 24, Wrap = false, AlignY = TextAlignY.Middle };
         for (var i = 0; i < RowCount; i++)
         {

@@ -8,9 +8,9 @@ namespace Zeph.Engine.Desktop;
 /// <summary>
 /// Draws interface pictures straight onto the screen as textured quads (and fans for radial fills) in Raylib's
 /// batch, through the same texture cache as sprites. Each clipping rectangle becomes a scissor; pictures drawn
-/// one texel to one pixel land on whole pixels.
+/// one texel to one pixel land on whole pixels. An image showing a render target draws the target's texture.
 /// </summary>
-internal sealed class InterfaceDrawer(TextureCache textures)
+internal sealed class InterfaceDrawer(TextureCache textures, RaylibRenderTargets targets)
 {
     private const int Quads = 0x0007;
 
@@ -29,20 +29,43 @@ internal sealed class InterfaceDrawer(TextureCache textures)
                 continue;
             if (!SetScissor(ui.Clip))
                 continue;
-            var texture = textures.Get(command.Sprite.Picture);
-            var tint = Color(command.Tint);
+            Texture2D texture;
+            var flipV = false;
+            var premultiplied = false;
+            var picture = command.Sprite.Picture;
+            if (targets.Find(picture) is { } target)
+            {
+                texture = target.Front.Texture;
+                // Render textures are stored bottom row first, and hold premultiplied colour over a clear background.
+                flipV = true;
+                premultiplied = target.Premultiplied;
+            }
+            else if (targets.IsTarget(picture))
+            {
+                continue; // a target not baked yet has nothing to show
+            }
+            else
+            {
+                texture = textures.Get(picture);
+            }
+            var t = command.Tint;
+            var tint = Color(premultiplied ? new ColorF(t.R * t.A, t.G * t.A, t.B * t.A, t.A) : t);
+            if (premultiplied)
+                Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             if (ui.Fill is { Method: FillMethod.Radial } fill && !fill.IsWhole)
             {
                 InterfaceGeometry.RadialFan(fill, _fan);
-                DrawFan(texture, ui, tint);
+                DrawFan(texture, ui, tint, flipV);
             }
             else
             {
                 InterfaceGeometry.Pieces(command.Sprite, ui, _pieces);
                 var snap = _pieces.Count == 1 ? Snap(ui, _pieces[0], texture) : Vector2.Zero;
                 foreach (var piece in _pieces)
-                    DrawQuad(texture, ui, piece, tint, snap);
+                    DrawQuad(texture, ui, piece, tint, snap, flipV);
             }
+            if (premultiplied)
+                Raylib.EndBlendMode();
             drawn++;
         }
         SetScissor(null);
@@ -66,7 +89,7 @@ internal sealed class InterfaceDrawer(TextureCache textures)
         return true;
     }
 
-    private void DrawQuad(Texture2D texture, InterfaceDraw ui, InterfaceGeometry.Piece piece, Color tint, Vector2 snap)
+    private void DrawQuad(Texture2D texture, InterfaceDraw ui, InterfaceGeometry.Piece piece, Color tint, Vector2 snap, bool flipV)
     {
         var l = piece.Local;
         var s = piece.Source;
@@ -76,6 +99,9 @@ internal sealed class InterfaceDrawer(TextureCache textures)
             Screen(ui, new Vector2(l.XMax, l.Y)) + snap, Screen(ui, new Vector2(l.XMax, l.YMax)) + snap,
         ];
         Span<Vector2> uv = [new(s.X, s.Y), new(s.X, s.YMax), new(s.XMax, s.YMax), new(s.XMax, s.Y)];
+        if (flipV)
+            for (var k = 0; k < 4; k++)
+                uv[k] = uv[k] with { Y = 1 - uv[k].Y };
         var reversed = Cross(corners[0], corners[1], corners[2]) > 0;
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture.Id);
@@ -91,7 +117,7 @@ internal sealed class InterfaceDrawer(TextureCache textures)
         Rlgl.SetTexture(0);
     }
 
-    private void DrawFan(Texture2D texture, InterfaceDraw ui, Color tint)
+    private void DrawFan(Texture2D texture, InterfaceDraw ui, Color tint, bool flipV)
     {
         if (_fan.Count < 3)
             return;
@@ -115,7 +141,7 @@ internal sealed class InterfaceDrawer(TextureCache textures)
             for (var k = 0; k < 4; k++)
             {
                 var j = Math.Min(2, reversed ? 3 - k : k);
-                Rlgl.TexCoord2f(points[j].X, 1 - points[j].Y);
+                Rlgl.TexCoord2f(points[j].X, flipV ? points[j].Y : 1 - points[j].Y);
                 Rlgl.Vertex2f(screen[j].X, screen[j].Y);
             }
         }

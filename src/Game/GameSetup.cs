@@ -1,4 +1,5 @@
 using MyGame.Debug.ArtBook;
+using MyGame.Debug.Consent;
 using MyGame.Debug.Gallery;
 using MyGame.Debug.Widgets;
 using MyGame.Debug.Windows;
@@ -20,5 +21,6 @@ public static class GameSetup
         ArtBookStart.Register();
         WidgetsStart.Register();
         WindowsStart.Register();
+        ConsentStart.Register();
     }
 }

@@ -14,5 +14,7 @@ public static class GameTemplates
         ObjectsManagerTemplate.Register(templates);
         LoadingCurtainTemplate.Register(templates);
         SystemWindowTemplate.Register(templates);
+        GDPRWindowTemplate.Register(templates);
+        RateUsWindowTemplate.Register(templates);
     }
 }

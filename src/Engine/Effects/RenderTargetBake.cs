@@ -10,8 +10,10 @@ namespace Zeph.Engine.Effects;
 /// </summary>
 public sealed record RenderTargetBake(RenderTarget Target, Camera Camera, int LayerMask, ColorF Clear, BlurSettings Blur)
 {
-    /// <summary>Whether the bake draws this sprite: its object's layer is in the mask, and it is not the target
-    /// itself (a target cannot draw into itself).</summary>
+    /// <summary>Whether the bake draws this sprite: a world sprite (interface pictures are drawn onto the screen
+    /// only) whose object's layer is in the mask, and not the target itself (a target cannot draw into itself).</summary>
     public bool Draws(SpriteDrawCommand sprite) =>
-        (LayerMask & (1 << (sprite.ObjectLayer & 31))) != 0 && !ReferenceEquals(sprite.Sprite.Picture, Target.Picture);
+        sprite.Interface is null
+        && (LayerMask & (1 << (sprite.ObjectLayer & 31))) != 0
+        && !ReferenceEquals(sprite.Sprite.Picture, Target.Picture);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zeph.Engine.Core;
 using Zeph.Engine.Rendering;
 using Zeph.Engine.Text;
@@ -49,6 +50,26 @@ public static class Ui
     }
 
     /// <summary>The element's rectangle.</summary>
+    /// <summary>A list's content under a scroll view's viewport: as wide as the viewport, growing downwards from
+    /// its top edge to fit its rows, which it stacks top to bottom at their preferred heights.</summary>
+    public static UiRect VerticalListContent(UiRect viewport, float spacing, UiPadding padding = default)
+    {
+        var content = Rect(viewport, "Content");
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = Vector2.Zero;
+        content.Owner.Add<UiVerticalLayout>(l =>
+        {
+            l.Spacing = spacing;
+            l.Padding = padding;
+            l.ControlChildWidth = true;
+            l.ChildForceExpandWidth = true;
+        });
+        content.Owner.Add<UiContentSizeFitter>(f => f.Vertical = UiFit.Preferred);
+        return content;
+    }
+
     public static UiRect RectOf(this Component component) =>
         component.Owner.Get<UiRect>() ?? throw new InvalidOperationException($"'{component.Owner.Name}' has no rectangle.");
 }

@@ -50,7 +50,8 @@ public sealed class WindowInputTests : IDisposable
         Assert.Equal("closed 0, submitted 0, cancelled 0", counter.ToString());
         Assert.True(_w.Top.IsActive);
         Assert.Equal("Button", HitAt(Button));
-        Assert.Equal("BlackoutOverlap", HitAt(OutsideThePanel));
+        // The overlay's tint (a child of the overlay, over the blurred still) takes taps beside the panel.
+        Assert.Equal("BlackoutOverlap/Dim", HitPathAt(OutsideThePanel));
     }
 
     [Fact]
@@ -74,6 +75,9 @@ public sealed class WindowInputTests : IDisposable
     }
 
     private string? HitAt(Vector2 at) => UiSystem.For(_w.Bed.Host.Loop).Raycast(at)?.Graphic.Owner.Name;
+
+    private string? HitPathAt(Vector2 at) =>
+        UiSystem.For(_w.Bed.Host.Loop).Raycast(at)?.Graphic.Owner is { } hit ? $"{hit.Parent?.Name}/{hit.Name}" : null;
 
     private void Tap(Vector2 at)
     {

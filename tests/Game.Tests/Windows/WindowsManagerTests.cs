@@ -394,4 +394,34 @@ public sealed class WindowsManagerTests : IDisposable
         _w.Open("Tinted");
         Assert.Equal(new Zeph.Engine.Mathematics.ColorF(0.4f, 0.2f, 0f, 0.8f), _w.Overlay.Color);
     }
+
+    [Fact]
+    public void A_blurred_overlay_shows_one_blurred_still_of_the_scene_taken_when_the_window_opened()
+    {
+        _w.Bed.Host.Resources.Add(CommonInterfaceSettings.Path, new CommonInterfaceSettings
+        {
+            blurEnabled = true,
+            blurFactor = 3,
+            layerMask = ["Default"],
+            defaultBlackoutColor = new Zeph.Common.ColorRgba(0, 0, 0, 0.5f),
+        });
+        _w.Bed.Host.Loop.Templates.Register("Test/Blur", root => root.Add<ProbeWindow>(w => w.blurType = WindowBlurType.Default));
+        var catalogue = _w.Bed.Host.Resources.Load<ContainerWindows>(ContainerWindows.PathFor(SceneNames.Loader))!;
+        catalogue.windows.Add(new ContainerWindows.WindowObject { key = "Blur", windowObject = "Test/Blur" });
+        var bakes = new List<Zeph.Engine.Effects.BakeRecord>();
+
+        _w.Windows.ShowWindow("Blur", new Options());
+        for (var i = 0; i < 30; i++)
+        {
+            _w.Bed.Host.Step();
+            bakes.AddRange(_w.Bed.Host.Renderer.LastBakes);
+        }
+
+        var bake = Assert.Single(bakes);
+        Assert.Equal(3, bake.BlurPasses);
+        Assert.Equal(1, bake.Bake.LayerMask);
+        var still = _w.Overlay.blurBackdrop!;
+        Assert.True(still.IsShown);
+        Assert.Same(bake.Bake.Target.Sprite, still.image!.Sprite);
+    }
 }

@@ -64,19 +64,7 @@ public static class WidgetLists
         var viewport = Ui.Rect(frame.Rect, "Viewport").Stretch(18, 24, 54, 18);
         viewport.Owner.Add<UiImage>(i => i.Color = ColorF.Clear);
         viewport.Owner.Add<UiMask>();
-        var content = Ui.Rect(viewport, "Content");
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = Vector2.Zero;
-        content.Owner.Add<UiVerticalLayout>(l =>
-        {
-            l.Spacing = 6;
-            l.Padding = new UiPadding(6, 6, 6, 6);
-            l.ControlChildWidth = true;
-            l.ChildForceExpandWidth = true;
-        });
-        content.Owner.Add<UiContentSizeFitter>(f => f.Vertical = UiFit.Preferred);
+        var content = Ui.VerticalListContent(viewport, spacing: 6, new UiPadding(6, 6, 6, 6));
         for (var i = 1; i <= 30; i++)
         {
             var row = Ui.Image(content, $"Row {i}", kit["dropdown_row"]);

@@ -1,6 +1,7 @@
 using MyGame.Core;
 using MyGame.Scenes;
 using Zeph.Engine.Core;
+using Zeph.Engine.Rendering;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Scenes;
 using Zeph.Main.Scenes;
@@ -48,11 +49,9 @@ public static class WindowsStart
 
     private static void Build(Scene scene)
     {
-        var canvas = SceneBasics.Add(scene);
-        var background = new SceneObject("Background", canvas);
-        background.Add<UiRect>().Stretch();
-        WindowArt.Image(background, WindowArt.LoaderBackground);
-        background.MakeFirstChild();
+        SceneBasics.Add(scene);
+        // The seaside is a picture of the world, as a hub or a search scene is, so the overlay can blur it.
+        scene.CreateObject("Background").Add<SpriteRenderer>(r => r.Sprite = scene.Loop.Pictures.LoadSprite(WindowArt.LoaderBackground));
         scene.CreateObject("Loader").Add<LoaderStandIn>();
         scene.CreateObject("Message").Add<OpenMessageWhenReady>();
     }

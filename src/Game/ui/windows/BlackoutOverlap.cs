@@ -1,6 +1,5 @@
 using Zeph.Common;
 using Zeph.Engine.Interface;
-using Zeph.Engine.Logging;
 using Zeph.Engine.Mathematics;
 using Zeph.Engine.Tweening;
 
@@ -17,6 +16,9 @@ public sealed class BlackoutOverlap : ZephBehaviour, IBlackoutOverlap, IPointerC
 
     /// <summary>The tinted full-screen image; when empty the overlay keeps its colour itself.</summary>
     public IHasColor? blackoutImage;
+
+    /// <summary>Shows the blurred still of the scene under the tint; when empty, blur falls back to the tint alone.</summary>
+    public WindowBlurBackdrop? blurBackdrop;
 
     private float _alpha;
     private ColorF _color = new(0, 0, 0, 0.6f);
@@ -64,9 +66,11 @@ public sealed class BlackoutOverlap : ZephBehaviour, IBlackoutOverlap, IPointerC
 
     public void UpdateState(ColorF color, bool blurEnabled, float fadeDuration)
     {
-        IsBlurEnabled = blurEnabled;
-        if (blurEnabled)
-            Log.Placeholder("blur behind windows (a plain dim instead)", "Render targets, blur, grey-scale, glow and particles");
+        var settings = CommonInterfaceSettings.Instance;
+        IsBlurEnabled = blurEnabled && blurBackdrop is not null
+            && blurBackdrop.Bake(settings?.LayerMask ?? [], settings?.BlurFactor ?? 1);
+        if (!IsBlurEnabled)
+            blurBackdrop?.Clear();
         _colorTween?.Kill();
         _colorTween = Tweens.Color(() => Color, c => Color = c, color, fadeDuration).LinkTo(Owner);
     }

@@ -30,11 +30,17 @@ public static class ObjectsManagerTemplate
         // Made inactive: the overlay only catches clicks while it is shown.
         overlay.SetActive(false);
         var group = overlay.Add<UiCanvasGroup>();
-        var image = overlay.Add<UiImage>(i => i.Color = new ColorF(0, 0, 0, 0.6f));
+        // The blurred still of the scene lies under the tint; clicks on either reach the overlay.
+        var still = Layer("Blur", overlay);
+        var stillImage = still.Add<UiImage>(i => i.Color = ColorF.White);
+        var backdrop = still.Add<WindowBlurBackdrop>(b => b.image = stillImage);
+        var dim = Layer("Dim", overlay);
+        var image = dim.Add<UiImage>(i => i.Color = new ColorF(0, 0, 0, 0.6f));
         var blackout = overlay.Add<BlackoutOverlap>(b =>
         {
             b.canvasGroup = group;
             b.blackoutImage = image;
+            b.blurBackdrop = backdrop;
         });
 
         var windows = Layer("WindowsHub", root);
