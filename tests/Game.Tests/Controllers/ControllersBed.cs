@@ -27,14 +27,16 @@ public sealed class ControllersBed : IDisposable
 
     private bool _disposed;
 
-    public ControllersBed(ControllerFixtures? world = null, MemoryPreferenceStore? store = null, DateTime? clockAt = null)
+    public ControllersBed(ControllerFixtures? world = null, MemoryPreferenceStore? store = null, DateTime? clockAt = null, bool shipped = false)
     {
         World = world ?? new ControllerFixtures();
+        IsShipped = shipped;
         RecordingWindow.Reset();
         Game = new GameTestBed(store);
         if (clockAt is { } now)
             Game.Host.WallClock.Now = now;
-        World.AddTo(Game.Host.Resources);
+        if (!shipped)
+            World.AddTo(Game.Host.Resources);
         Game.Host.Loop.Templates.Register("Test/Recording", root => root.Add<RecordingWindow>(w => w.animationPartWindow = new SceneObject("Panel", root)));
         var catalogue = new ContainerWindows { windows = WindowNames.Select(n => new ContainerWindows.WindowObject { key = n, windowObject = "Test/Recording" }).ToList() };
         foreach (var scene in new[] { SceneNames.Loader, SceneNames.Hub, SceneNames.Ho })
@@ -44,7 +46,10 @@ public sealed class ControllersBed : IDisposable
         MyGame.Game.Tutorial.OnShowAction += (id, step) => Lessons.Add($"{id}:{step}");
     }
 
+    /// <summary>The fixture world; not loaded when the bed plays the shipped catalogues.</summary>
     public ControllerFixtures World { get; }
+
+    public bool IsShipped { get; }
 
     public GameTestBed Game { get; }
 
@@ -132,7 +137,7 @@ public sealed class ControllersBed : IDisposable
         if (crash)
             store.SimulateCrash();
         Dispose();
-        return new ControllersBed(world ?? World, store, now);
+        return new ControllersBed(world ?? World, store, now, IsShipped);
     }
 
     /// <summary>Switches renovation on and buys every hub item, paying what each needs.</summary>
@@ -142,7 +147,7 @@ public sealed class ControllersBed : IDisposable
         while (HubController.UnlockedItems.Count > 0)
         {
             var id = HubController.UnlockedItems[0];
-            var item = World.HubDb.Hubs[0].Find(id)!;
+            var item = MyGame.Databases.DatabaseController.HubDb!.Hubs[0].Find(id)!;
             Player.UpdateCoins(item.Cost);
             foreach (var needed in item.QuestItems)
                 Give(needed.Id, needed.Count);
