@@ -5,6 +5,7 @@ using Zeph.Common;
 using Zeph.Components;
 using Zeph.Engine.Core;
 using Zeph.Engine.Routines;
+using Zeph.Main.Migrations;
 using Zeph.Main.Scenes;
 using Zeph.Main.Services;
 using Zeph.Main.Windows;
@@ -78,6 +79,9 @@ public sealed class GameCore : ZephBehaviour
     /// <summary>Reachability and the server data; made when the root first updates.</summary>
     public NetworkManager? NetworManager { get; private set; }
 
+    /// <summary>The in-app purchase service's component; attached by <see cref="LoadMainComponents"/>.</summary>
+    public IPurchaseService? PurchaseService { get; private set; }
+
     /// <summary>Made when the root first updates.</summary>
     public Vibration? Vibration { get; private set; }
 
@@ -121,7 +125,7 @@ public sealed class GameCore : ZephBehaviour
             return;
         _isLoadMainComponents = true;
         NetworManager?.SendRequest();
-        EngineLog.Placeholder("in-app purchase service", "the shop and bank");
+        PurchaseService = Owner.Add<RecordingPurchaseService>();
     }
 
     /// <summary>
@@ -143,7 +147,7 @@ public sealed class GameCore : ZephBehaviour
         _componentsLoaded = true;
         _tickRoutine = StartRoutine(TryEachTime(customTimeUpdate));
         _game.Create();
-        EngineLog.Placeholder("save migrations", "Start-up: the loader, save migrations and the play panel");
+        new MigrationManager().Start();
         _game.Init();
         _game.Start();
         EngineLog.Placeholder("local notifications component", "the local notifications");

@@ -6,6 +6,7 @@ using MyGame.Quests.Db;
 using MyGame.Tutorial.Db;
 using Zeph.Engine.Logging;
 using Zeph.Engine.Resources;
+using Zeph.Main.Migrations;
 using Zeph.Main.Strings;
 
 namespace Zeph.Main;
@@ -22,6 +23,7 @@ public static class RequiredAssets
     public static IReadOnlyList<Asset> All { get; } =
     [
         new(GlobalSettings.Path, r => r.Load<GlobalSettings>(GlobalSettings.Path)),
+        new(MigrationSettings.Path, r => r.Load<MigrationSettings>(MigrationSettings.Path)),
         new(CommonInterfaceSettings.Path, r => r.Load<CommonInterfaceSettings>(CommonInterfaceSettings.Path)),
         new(StringsDb.Path, r => r.Load<StringsDb>(StringsDb.Path)),
         new(LocaleSettings.Path, r => r.Load<LocaleSettings>(LocaleSettings.Path)),

@@ -1,0 +1,84 @@
+using Zeph.Components;
+using Zeph.Engine.Logging;
+
+namespace Zeph.Main.Migrations;
+
+/// <summary>
+/// Runs each pending migration once, between the construction of the game's components and their loading, and
+/// records it. A name with no operation is refused and left unrecorded, so it runs once the operation exists.
+/// </summary>
+public sealed class MigrationManager : IMigrationManager
+{
+    private readonly Func<MMigration> _makeRecord;
+    private readonly IReadOnlyDictionary<string, Action> _operations;
+
+    public MigrationManager()
+        : this(() => new MMigration())
+    {
+    }
+
+    /// <summary>A manager over a record of the caller's making, with extra operations beside the shipped ones.</summary>
+    public MigrationManager(Func<MMigration> makeRecord, IReadOnlyDictionary<string, Action>? extraOperations = null)
+    {
+        _makeRecord = makeRecord;
+        var operations = new Dictionary<string, Action>(StringComparer.Ordinal)
+        {
+            [MMigration.CreateStateMigration] = CreateMigrationsState,
+            ["Migrate_1_0_2"] = Migrate_1_0_2,
+        };
+        foreach (var (name, operation) in extraOperations ?? new Dictionary<string, Action>())
+            operations[name] = operation;
+        _operations = operations;
+    }
+
+    /// <summary>The names this build can run.</summary>
+    public IEnumerable<string> KnownMigrations => _operations.Keys;
+
+    /// <summary>Migrations run in this start, in order.</summary>
+    public List<string> Ran { get; } = [];
+
+    public void Start()
+    {
+        var record = _makeRecord();
+        record.Init();
+        try
+        {
+            foreach (var migration in record.GetMigrations())
+            {
+                if (record.IsMigrationApplied(migration.ID))
+                    continue;
+                if (!_operations.TryGetValue(migration.ID, out var operation))
+                {
+                    Log.Error($"The migration '{migration.ID}' has no operation in this build; it is not recorded and runs once it has one.");
+                    continue;
+                }
+                GameCore.Log($"Migration '{migration.ID}' runs.");
+                operation();
+                Ran.Add(migration.ID);
+                record.Complete(migration.ID);
+            }
+        }
+        finally
+        {
+            record.SetApplied();
+            record.PrepareClear();
+            record.Clear();
+        }
+    }
+
+    // The record itself is made by the default state; a missing record never deletes progress.
+    private static void CreateMigrationsState()
+    {
+    }
+
+    // Data of builds before 1.0.2 cannot be read by this one: it is deleted, as it always has been.
+    private static void Migrate_1_0_2() => WipeStore();
+
+    /// <summary>Deletes every key, then lets the framework singletons loaded before the migrations (language,
+    /// settings, consent) write their values back, so the player is not asked for consent again.</summary>
+    private static void WipeStore()
+    {
+        SaveDB.Store.DeleteAll();
+        GameCore.Instance?.Save(false, false);
+    }
+}

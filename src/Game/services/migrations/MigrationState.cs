@@ -1,0 +1,10 @@
+namespace Zeph.Main.Migrations;
+
+/// <summary>The migrations already applied on this device, stored under "migrations".</summary>
+public sealed class MigrationState
+{
+    /// <summary>Names in the order they were applied.</summary>
+    public List<string> Versions = [];
+
+    public static MigrationState Default() => new();
+}
