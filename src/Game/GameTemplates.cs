@@ -1,5 +1,6 @@
 using Zeph.Engine.Resources;
 using Zeph.Main;
+using Zeph.Main.Loading;
 using Zeph.Main.Scenes;
 using Zeph.Main.Windows;
 
@@ -16,5 +17,6 @@ public static class GameTemplates
         SystemWindowTemplate.Register(templates);
         GDPRWindowTemplate.Register(templates);
         RateUsWindowTemplate.Register(templates);
+        PlayServices.Register(templates);
     }
 }

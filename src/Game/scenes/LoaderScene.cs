@@ -1,18 +1,96 @@
-using MyGame.Core;
-using Zeph.Engine.Logging;
+using System.Numerics;
+using Zeph.Common;
+using Zeph.Engine.Animation;
+using Zeph.Engine.Core;
+using Zeph.Engine.Interface;
+using Zeph.Engine.Rendering;
 using Zeph.Engine.Scenes;
+using Zeph.Main.Loading;
+using Zeph.Main.Strings;
+using Zeph.Main.Windows;
 
 namespace MyGame.Scenes;
 
-/// <summary>The start-up scene: it makes the root and, once the game has started, loads every component.</summary>
+/// <summary>
+/// The start-up scene: the seaside picture, the studio logo over a flour-white backdrop, and the play panel (the
+/// game's title, the play button and the settings gear) that the <see cref="Loader"/> shows once everything has
+/// loaded.
+/// </summary>
 public sealed class LoaderScene : ISceneDefinition
 {
+    public const string LogoControllerName = "logo";
+    public const string LogoArt = "art/loader/logo.svg";
+    public const string SettingsGearArt = "art/ui/settings_gear.svg";
+
     public string Name => SceneNames.Loader;
 
     public void Build(Scene scene)
     {
-        SceneBasics.Add(scene);
-        Log.Placeholder("Loader scene without logo, consent or play panel", "Start-up: the loader, save migrations and the play panel");
-        scene.CreateObject("Loader").Add<LoaderStandIn>();
+        var canvas = SceneBasics.Add(scene);
+        scene.CreateObject("Background").Add<SpriteRenderer>(r => r.Sprite = scene.Loop.Pictures.LoadSprite(WindowArt.LoaderBackground));
+
+        var panel = BuildPanel(canvas);
+        var (player, relay) = BuildLogo(canvas);
+        // Windows open above the panel and the logo.
+        canvas.FindChild("Windows")?.MakeLastChild();
+
+        scene.CreateObject("Loader").Add<Loader>(l =>
+        {
+            l.animatorLoader = player;
+            l.animStopAction = relay;
+            l._loaderObject = panel;
+        });
+    }
+
+    private static LoaderObject BuildPanel(SceneObject canvas)
+    {
+        var root = new SceneObject("PlayPanel", canvas);
+        root.Add<UiRect>().Stretch();
+        var group = root.Add<UiCanvasGroup>(g =>
+        {
+            g.Alpha = 0;
+            g.Interactable = false;
+        });
+
+        var title = new SceneObject("Title", root);
+        title.Add<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(720, 352), pivot: new Vector2(0.5f, 1));
+        WindowArt.Image(title, LogoArt);
+
+        var row = new SceneObject("Buttons", root);
+        row.Add<UiRect>().Stretch();
+        var (play, _) = WindowParts.Button(row, "PlayButton", WindowArt.ButtonMain, new Vector2(0.5f, 0), new Vector2(0, 120),
+            new Vector2(560, 160), "str_loader_play");
+
+        var gear = new SceneObject("SettingsButton", row);
+        gear.Add<UiRect>().Place(Vector2.One, new Vector2(-40, -40), new Vector2(128, 128), pivot: Vector2.One);
+        WindowArt.Image(gear, SettingsGearArt);
+        var settings = gear.Add<UiButton>();
+        row.SetActive(false);
+
+        return root.Add<LoaderObject>(o =>
+        {
+            o.playButton = play;
+            o.settingsButton = settings;
+            o.canvasGroup = group;
+        });
+    }
+
+    private static (AnimationPlayer Player, AnimStopAction Relay) BuildLogo(SceneObject canvas)
+    {
+        var root = new SceneObject("LogoZeph", canvas);
+        root.Add<UiRect>().Stretch();
+        root.Add<UiCanvasGroup>(g => g.BlocksPointer = true);
+
+        var backdrop = new SceneObject("Backdrop", root);
+        backdrop.Add<UiRect>().Stretch();
+        backdrop.Add<UiImage>(i => i.Color = WindowArt.FlourWhite);
+
+        var logo = new SceneObject("Logo", root);
+        logo.Add<UiRect>().Place(new Vector2(0.5f), Vector2.Zero, new Vector2(900, 440));
+        WindowArt.Image(logo, LogoArt);
+
+        var relay = root.Add<AnimStopAction>();
+        var player = root.Add<AnimationPlayer>(p => p.ControllerName = LogoControllerName);
+        return (player, relay);
     }
 }

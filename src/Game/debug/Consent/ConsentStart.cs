@@ -1,4 +1,4 @@
-using MyGame.Core;
+using Zeph.Main.Loading;
 using MyGame.Scenes;
 using Zeph.Engine.Core;
 using Zeph.Engine.Logging;
@@ -39,7 +39,7 @@ public static class ConsentStart
     {
         SceneBasics.Add(scene);
         scene.CreateObject("Background").Add<SpriteRenderer>(r => r.Sprite = scene.Loop.Pictures.LoadSprite(WindowArt.LoaderBackground));
-        scene.CreateObject("Loader").Add<LoaderStandIn>();
+        scene.CreateObject("Loader").Add<EditorLoader>();
         scene.CreateObject("Window").Add<OpenWhenReady>(o => o.Window = window);
     }
 

@@ -1,4 +1,4 @@
-using MyGame.Core;
+using Zeph.Main.Loading;
 using MyGame.Scenes;
 using Zeph.Engine.Core;
 using Zeph.Engine.Rendering;
@@ -52,7 +52,7 @@ public static class WindowsStart
         SceneBasics.Add(scene);
         // The seaside is a picture of the world, as a hub or a search scene is, so the overlay can blur it.
         scene.CreateObject("Background").Add<SpriteRenderer>(r => r.Sprite = scene.Loop.Pictures.LoadSprite(WindowArt.LoaderBackground));
-        scene.CreateObject("Loader").Add<LoaderStandIn>();
+        scene.CreateObject("Loader").Add<EditorLoader>();
         scene.CreateObject("Message").Add<OpenMessageWhenReady>();
     }
 
