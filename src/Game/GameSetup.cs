@@ -1,6 +1,7 @@
 using MyGame.Debug.ArtBook;
 using MyGame.Debug.Consent;
 using MyGame.Debug.Gallery;
+using MyGame.Debug.FirstPlay;
 using MyGame.Debug.Widgets;
 using MyGame.Debug.Windows;
 using MyGame.Scenes;
@@ -22,5 +23,6 @@ public static class GameSetup
         WidgetsStart.Register();
         WindowsStart.Register();
         ConsentStart.Register();
+        FirstPlayStart.Register();
     }
 }

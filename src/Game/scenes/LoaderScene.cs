@@ -13,7 +13,7 @@ namespace MyGame.Scenes;
 
 /// <summary>
 /// The start-up scene: the seaside picture, the studio logo over a flour-white backdrop, and the play panel (the
-/// game's title, the play button and the settings gear) that the <see cref="Loader"/> shows once everything has
+/// title on the shop's roof, the play button and the settings gear) that the <see cref="Loader"/> shows once everything has
 /// loaded.
 /// </summary>
 public sealed class LoaderScene : ISceneDefinition
@@ -52,8 +52,9 @@ public sealed class LoaderScene : ISceneDefinition
             g.Interactable = false;
         });
 
+        // The shop's sign: the game's title over the bakery's roof.
         var title = new SceneObject("Title", root);
-        title.Add<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(720, 352), pivot: new Vector2(0.5f, 1));
+        title.Add<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(680, 332), pivot: new Vector2(0.5f, 1));
         WindowArt.Image(title, LogoArt);
 
         var row = new SceneObject("Buttons", root);
