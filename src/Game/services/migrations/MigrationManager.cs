@@ -78,6 +78,8 @@ public sealed class MigrationManager : IMigrationManager
     /// settings, consent) write their values back, so the player is not asked for consent again.</summary>
     private static void WipeStore()
     {
+        // Consent is read now if no step has read it yet, so it is in memory to be written back.
+        _ = GameCore.GDPR.IsApply;
         SaveDB.Store.DeleteAll();
         GameCore.Instance?.Save(false, false);
     }
