@@ -27,7 +27,15 @@ public sealed class LoaderScene : ISceneDefinition
     public void Build(Scene scene)
     {
         var canvas = SceneBasics.Add(scene);
-        scene.CreateObject("Background").Add<SpriteRenderer>(r => r.Sprite = scene.Loop.Pictures.LoadSprite(WindowArt.LoaderBackground));
+        // The seaside is hidden under the logo's backdrop at first, so it is rasterised while the logo plays; so are
+        // the consent window and the curtain, which come next.
+        var background = scene.CreateObject("Background");
+        background.Add<SpriteRenderer>();
+        background.Add<PreloadedSprite>(p =>
+        {
+            p.Path = WindowArt.LoaderBackground;
+            p.AlsoPreload = [WindowArt.WindowSmall, WindowArt.TitleBanner, WindowArt.ButtonConfirm, WindowArt.Curtain];
+        });
 
         var panel = BuildPanel(canvas);
         var (player, relay) = BuildLogo(canvas);
@@ -55,16 +63,22 @@ public sealed class LoaderScene : ISceneDefinition
         // The shop's sign: the game's title over the bakery's roof.
         var title = new SceneObject("Title", root);
         title.Add<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(680, 332), pivot: new Vector2(0.5f, 1));
-        WindowArt.Image(title, LogoArt);
+        Picture(title, LogoArt);
 
         var row = new SceneObject("Buttons", root);
         row.Add<UiRect>().Stretch();
-        var (play, _) = WindowParts.Button(row, "PlayButton", WindowArt.ButtonMain, new Vector2(0.5f, 0), new Vector2(0, 120),
-            new Vector2(560, 160), "str_loader_play");
+        var playObject = new SceneObject("PlayButton", row);
+        playObject.Add<UiRect>().Place(new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(560, 160), pivot: new Vector2(0.5f, 0));
+        Picture(playObject, WindowArt.ButtonMain);
+        var play = playObject.Add<UiButton>();
+        var caption = new SceneObject("Caption", playObject);
+        caption.Add<UiRect>().Stretch(36, 26, 36, 18);
+        caption.Add<UiText>(t => t.Style = WindowArt.ButtonCaption);
+        caption.Add<LocaleLoader>(l => l.key = "str_loader_play");
 
         var gear = new SceneObject("SettingsButton", row);
         gear.Add<UiRect>().Place(Vector2.One, new Vector2(-40, -40), new Vector2(128, 128), pivot: Vector2.One);
-        WindowArt.Image(gear, SettingsGearArt);
+        Picture(gear, SettingsGearArt);
         var settings = gear.Add<UiButton>();
         row.SetActive(false);
 
@@ -88,10 +102,17 @@ public sealed class LoaderScene : ISceneDefinition
 
         var logo = new SceneObject("Logo", root);
         logo.Add<UiRect>().Place(new Vector2(0.5f), Vector2.Zero, new Vector2(900, 440));
-        WindowArt.Image(logo, LogoArt);
+        Picture(logo, LogoArt);
 
         var relay = root.Add<AnimStopAction>();
         var player = root.Add<AnimationPlayer>(p => p.ControllerName = LogoControllerName);
         return (player, relay);
+    }
+
+    // Nothing is rasterised while the scene is built: the first frame shows the logo's plain backdrop at once.
+    private static void Picture(SceneObject obj, string path)
+    {
+        obj.Add<UiImage>().IsEnabled = false;
+        obj.Add<PreloadedSprite>(p => p.Path = path);
     }
 }

@@ -31,7 +31,8 @@ public sealed class GameRunnerTests : IDisposable
     [InlineData(true)]
     public void A_headless_run_creates_the_game_and_leaves_its_save_and_log_in_the_save_folder(bool debug)
     {
-        string[] args = ["--headless", "--frames", "90", "--save-dir", _dir, .. debug ? new[] { "--debug" } : []];
+        // Past the logo and consent (accepted by the development start), so every component has loaded.
+        string[] args = ["--headless", "--frames", "400", "--start", "first-play:panel", "--save-dir", _dir, .. debug ? new[] { "--debug" } : []];
 
         var code = GameRunner.Run(args);
 
