@@ -1,4 +1,7 @@
+using MyGame.Hub.Db;
 using MyGame.Items;
+using MyGame.Narrative.Db;
+using MyGame.Quests.Db;
 using MyGame.Tutorial.Db;
 using Zeph.Engine.Core;
 
@@ -41,6 +44,14 @@ public static class DatabaseController
     public static BalanceDb? BalanceDb => LoadBalanceDb();
 
     public static TutorialDb? TutorialDb => LoadTutorialDb();
+
+    public static QuestsDb? QuestsDb => Load<QuestsDb>(QuestsPath);
+
+    public static HubDb? HubDb => Load<HubDb>(HubPath);
+
+    public static CharactersDb? CharactersDb => Load<CharactersDb>(CharactersPath);
+
+    public static DressDb? DressDb => Load<DressDb>(DressesPath);
 
     public static ItemsDb? LoadItemsDb() => Load<ItemsDb>(ItemsPath);
 

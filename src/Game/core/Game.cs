@@ -1,5 +1,9 @@
+using MyGame.Ho;
+using MyGame.Hub;
 using MyGame.Items;
+using MyGame.Narrative;
 using MyGame.Player;
+using MyGame.Quests;
 using MyGame.Tutorial;
 using Zeph.Main;
 
@@ -11,8 +15,12 @@ namespace MyGame;
 /// </summary>
 public sealed class Game : BaseLoaderComponents
 {
+    private static CharacterController? _character;
     private static PlayerController? _player;
     private static ItemsController? _items;
+    private static HoController? _ho;
+    private static HubController? _hub;
+    private static QuestsController? _quests;
     private static TutorialController? _tutorial;
 
     public Game(GameCore core) : base(core)
@@ -27,6 +35,22 @@ public sealed class Game : BaseLoaderComponents
     public static IItemsController Items =>
         _items ?? throw new InvalidOperationException("The items controller does not exist before the components are created.");
 
+    /// <summary>Progress in the hidden-object scenes and the start of a search level.</summary>
+    public static IHoController Ho =>
+        _ho ?? throw new InvalidOperationException("The hidden-object controller does not exist before the components are created.");
+
+    /// <summary>The renovation of the hub.</summary>
+    public static IHubController Hub =>
+        _hub ?? throw new InvalidOperationException("The hub controller does not exist before the components are created.");
+
+    /// <summary>Quests, their rewards and the story windows.</summary>
+    public static IQuestsController Quests =>
+        _quests ?? throw new InvalidOperationException("The quests controller does not exist before the components are created.");
+
+    /// <summary>The characters' outfits and the dressing room.</summary>
+    public static ICharacterController Character =>
+        _character ?? throw new InvalidOperationException("The character controller does not exist before the components are created.");
+
     /// <summary>The scripted lessons. Emptied by a clear; the next <see cref="Create"/> makes a new one.</summary>
     public static ITutorialController Tutorial =>
         _tutorial ?? throw new InvalidOperationException("The tutorial controller does not exist outside a loaded game.");
@@ -34,55 +58,86 @@ public sealed class Game : BaseLoaderComponents
     /// <summary>The concrete tutorial controller, or null while there is none.</summary>
     public static TutorialController? TutorialController => _tutorial;
 
+    /// <summary>Whether the game components exist (between a creation and the next clear).</summary>
+    public static bool HasComponents => _player is not null;
+
     public override void TryColdStart() => base.TryColdStart();
 
     public override void Create()
     {
         base.Create();
+        _character = new CharacterController();
         _player = new PlayerController(Core.Loop.WallClock);
         _items = new ItemsController();
+        _ho = new HoController();
+        _hub = new HubController();
+        _quests = new QuestsController();
         _tutorial = new TutorialController();
     }
 
     public override void Init()
     {
         base.Init();
+        _character!.Init();
         _player!.Init();
         _items!.Init();
+        _ho!.Init();
+        // The hub before the quests: the quests' first pass asks whether the hub is renovated.
+        _hub!.Init();
+        _quests!.Init();
         _tutorial!.Init();
     }
 
-    // The items controller has no start step.
+    // The items and hidden-object controllers have no start step.
     public override void Start()
     {
         base.Start();
+        _character!.Start();
         _player!.Start();
+        _hub!.Start();
+        _quests!.Start();
         _tutorial!.Start();
     }
 
     public override void PrepareClear()
     {
         base.PrepareClear();
+        _character?.PrepareClear();
         _player?.PrepareClear();
         _items?.PrepareClear();
+        _ho?.PrepareClear();
+        _hub?.PrepareClear();
+        _quests?.PrepareClear();
         _tutorial?.PrepareClear();
     }
 
     public override void Clear()
     {
         base.Clear();
+        _character?.Clear();
+        _character = null;
         _player?.Clear();
         _player = null;
         _items?.Clear();
         _items = null;
+        _ho?.Clear();
+        _ho = null;
+        _hub?.Clear();
+        _hub = null;
+        _quests?.Clear();
+        _quests = null;
         _tutorial?.Clear();
         _tutorial = null;
     }
 
     internal static void ResetComponentsForTests()
     {
+        _character = null;
         _player = null;
         _items = null;
+        _ho = null;
+        _hub = null;
+        _quests = null;
         _tutorial = null;
     }
 }

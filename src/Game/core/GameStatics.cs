@@ -13,7 +13,6 @@ internal static class GameStatics
     public static void ResetAll()
     {
         GameCore.ResetForTests();
-        Game.ResetComponentsForTests();
         BaseLoaderComponents.ResetForTests();
         Game.ResetComponentsForTests();
         DatabaseController.ResetForTests();

@@ -1,5 +1,8 @@
 using MyGame.Databases;
+using MyGame.Hub.Db;
 using MyGame.Items;
+using MyGame.Narrative.Db;
+using MyGame.Quests.Db;
 using MyGame.Tutorial.Db;
 using Zeph.Engine.Logging;
 using Zeph.Engine.Resources;
@@ -25,8 +28,12 @@ public static class RequiredAssets
         new(DatabaseController.BalancePath, r => r.Load<BalanceDb>(DatabaseController.BalancePath)),
         new(DatabaseController.HoScenesPath, r => r.Load<HoScenesDb>(DatabaseController.HoScenesPath)),
         new(DatabaseController.ChaptersPath, r => r.Load<ChaptersDb>(DatabaseController.ChaptersPath)),
-        new(DatabaseController.ItemsPath, r => r.Load<ItemsDb>(DatabaseController.ItemsPath)),
         new(DatabaseController.TutorialsPath, r => r.Load<TutorialDb>(DatabaseController.TutorialsPath)),
+        new(DatabaseController.ItemsPath, r => r.Load<ItemsDb>(DatabaseController.ItemsPath)),
+        new(DatabaseController.QuestsPath, r => r.Load<QuestsDb>(DatabaseController.QuestsPath)),
+        new(DatabaseController.HubPath, r => r.Load<HubDb>(DatabaseController.HubPath)),
+        new(DatabaseController.CharactersPath, r => r.Load<CharactersDb>(DatabaseController.CharactersPath)),
+        new(DatabaseController.DressesPath, r => r.Load<DressDb>(DatabaseController.DressesPath)),
     ];
 
     /// <summary>One line per required asset that is missing or cannot be read, naming its path.</summary>

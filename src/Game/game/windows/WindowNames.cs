@@ -1,0 +1,12 @@
+namespace MyGame.Windows;
+
+/// <summary>Names of the game's windows in the scenes' window catalogues.</summary>
+public static class WindowNames
+{
+    public const string Shop = "ShopWindow";
+    public const string Journal = "JournalWindow";
+    public const string Dialogs = "DialogsWindow";
+    public const string FirstDialog = "FirstDialogWindow";
+    public const string UpgradeComplete = "UpgradeCompleteWindow";
+    public const string DressingRoom = "DressingRoomWindow";
+}
