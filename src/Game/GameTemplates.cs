@@ -1,3 +1,4 @@
+using MyGame.Ho.Ui;
 using Zeph.Engine.Resources;
 using Zeph.Main;
 using Zeph.Main.Scenes;
@@ -14,5 +15,9 @@ public static class GameTemplates
         ObjectsManagerTemplate.Register(templates);
         LoadingCurtainTemplate.Register(templates);
         SystemWindowTemplate.Register(templates);
+        HoItemTemplate.Register(templates);
+        HoItemFlyTemplate.Register(templates);
+        MisclickEffectTemplate.Register(templates);
+        HoListTemplates.Register(templates);
     }
 }
