@@ -1,5 +1,6 @@
 using MyGame.Debug.ArtBook;
 using MyGame.Debug.Gallery;
+using MyGame.Debug.Ho;
 using MyGame.Debug.Widgets;
 using MyGame.Debug.Windows;
 using MyGame.Scenes;
@@ -20,5 +21,6 @@ public static class GameSetup
         ArtBookStart.Register();
         WidgetsStart.Register();
         WindowsStart.Register();
+        HoStart.Register();
     }
 }
