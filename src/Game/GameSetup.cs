@@ -1,4 +1,5 @@
 using MyGame.Debug.ArtBook;
+using MyGame.Debug.Consent;
 using MyGame.Debug.Gallery;
 using MyGame.Debug.Ho;
 using MyGame.Debug.Widgets;
@@ -22,5 +23,6 @@ public static class GameSetup
         WidgetsStart.Register();
         WindowsStart.Register();
         HoStart.Register();
+        ConsentStart.Register();
     }
 }

@@ -19,5 +19,7 @@ public static class GameTemplates
         HoItemFlyTemplate.Register(templates);
         MisclickEffectTemplate.Register(templates);
         HoListTemplates.Register(templates);
+        GDPRWindowTemplate.Register(templates);
+        RateUsWindowTemplate.Register(templates);
     }
 }

@@ -9,6 +9,8 @@ if (args.Length == 0)
           ArtPreview render IN.svg OUT.png [--scale S] [--bg RRGGBB]              one picture
           ArtPreview icon IN.svg OUT.png SIZE                                    square PNG (application icon)
           ArtPreview glyphs FONT.ttf SIZE TEXT                                   glyph outlines as JSON
+          ArtPreview compose SETTINGS.json OUT.png [--preset ID] [--wide yes] [--labels yes] [--crop X,Y,W,H]
+                                                                  a search scene with its placements
         """);
     return 2;
 }
@@ -20,6 +22,7 @@ return args[0] switch
     "render" => SinglePicture.Run(options),
     "icon" => SinglePicture.RunIcon(options),
     "glyphs" => GlyphExport.Run(options),
+    "compose" => SceneComposer.Run(options),
     _ => Fail($"unknown command {args[0]}"),
 };
 

@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Regenerates the art into a temporary folder and fails if it differs from what is committed under resources/art.
+# Regenerates the art into a temporary folder and fails if it differs from what is committed under resources/art,
+# and checks that resources/kitchenSettings.json matches the kitchen's placement table.
 # resources/art/dev (the renderer's test pictures) and the PNG icons (rendered by tools/ArtPreview) are not generated here.
 set -euo pipefail
 root="$(cd "$(dirname "$0")/../.." && pwd)"
@@ -10,4 +11,5 @@ if ! diff -r -q --exclude=dev --exclude='*.png' "$root/resources/art" "$tmp"; th
     echo "resources/art differs from what tools/art generates: run python3 tools/art/build.py and commit" >&2
     exit 1
 fi
+python3 "$root/tools/art/kitchen_settings.py" --check
 echo "art is up to date"

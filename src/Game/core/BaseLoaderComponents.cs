@@ -1,6 +1,7 @@
-using Zeph.Engine.Logging;
+using Zeph.Main.Services;
 using Zeph.Main.Strings;
 using Zeph.Main.Time;
+using Zeph.UpdateGame;
 
 namespace Zeph.Main;
 
@@ -11,6 +12,7 @@ namespace Zeph.Main;
 public class BaseLoaderComponents
 {
     private static TimeManager? _timeManager;
+    private static MUpdateGame? _updateGame;
 
     public BaseLoaderComponents(GameCore core) => Core = core;
 
@@ -18,8 +20,18 @@ public class BaseLoaderComponents
     public static ITimeManager Time =>
         _timeManager ?? throw new InvalidOperationException("The time manager does not exist before the components are created.");
 
+    /// <summary>The update check. Kept by a clear; the next <see cref="Create"/> replaces it.</summary>
+    public static IUpdateGame UpdateGame =>
+        _updateGame ?? throw new InvalidOperationException("The update check does not exist before the components are created.");
+
+    /// <summary>The concrete update check, or null before the first creation.</summary>
+    public static MUpdateGame? UpdateGameComponent => _updateGame;
+
     /// <summary>The concrete time manager, or null before the first creation.</summary>
     public static TimeManager? TimeManager => _timeManager;
+
+    /// <summary>The player's switches, loaded on first use.</summary>
+    public static ISettings Settings => MSettings.Instance;
 
     protected GameCore Core { get; }
 
@@ -27,22 +39,43 @@ public class BaseLoaderComponents
     public virtual void TryColdStart()
     {
         MStrings.Instance.Start();
-        Log.Placeholder("settings cold start", "Settings, consent and the rating prompt");
+        MSettings.Instance.Start();
     }
 
     public virtual void Create()
     {
+        _updateGame = new MUpdateGame();
         var loop = Core.Loop;
         _timeManager = new TimeManager(loop.WallClock, () => loop.Clock.UnscaledTime);
     }
 
-    public virtual void Init() => _timeManager!.Init();
+    public virtual void Init()
+    {
+        _updateGame!.Init();
+        _timeManager!.Init();
+    }
 
-    public virtual void Start() => _timeManager!.Start();
+    public virtual void Start()
+    {
+        _updateGame!.Start();
+        _timeManager!.Start();
+    }
 
-    public virtual void PrepareClear() => _timeManager?.PrepareClear();
+    public virtual void PrepareClear()
+    {
+        _updateGame?.PrepareClear();
+        _timeManager?.PrepareClear();
+    }
 
-    public virtual void Clear() => _timeManager?.Clear();
+    public virtual void Clear()
+    {
+        _updateGame?.Clear();
+        _timeManager?.Clear();
+    }
 
-    internal static void ResetForTests() => _timeManager = null;
+    internal static void ResetForTests()
+    {
+        _timeManager = null;
+        _updateGame = null;
+    }
 }

@@ -40,6 +40,12 @@ public sealed class GameCore : ZephBehaviour
     /// <summary>The live root; set when it is created.</summary>
     public static GameCore? Instance { get; private set; }
 
+    /// <summary>The player's consent, loaded on first use.</summary>
+    public static IGDPR GDPR => MGDPR.Instance;
+
+    /// <summary>The rating prompt, loaded on first use.</summary>
+    public static IRateUs RateUs => MRateUs.Instance;
+
     /// <summary>The instantiated "GameCore" template.</summary>
     public static SceneObject? RootObject => _rootObject;
 
@@ -68,6 +74,9 @@ public sealed class GameCore : ZephBehaviour
 
     /// <summary>The back-key dispatcher; made when the root first updates.</summary>
     public BackButton? BackButton { get; private set; }
+
+    /// <summary>Reachability and the server data; made when the root first updates.</summary>
+    public NetworkManager? NetworManager { get; private set; }
 
     /// <summary>Made when the root first updates.</summary>
     public Vibration? Vibration { get; private set; }
@@ -111,7 +120,7 @@ public sealed class GameCore : ZephBehaviour
         if (_isLoadMainComponents)
             return;
         _isLoadMainComponents = true;
-        EngineLog.Placeholder("server-data request", "Server data and the update check");
+        NetworManager?.SendRequest();
         EngineLog.Placeholder("in-app purchase service", "the shop and bank");
     }
 
@@ -231,7 +240,7 @@ public sealed class GameCore : ZephBehaviour
 
     protected override void FirstUpdate()
     {
-        EngineLog.Placeholder("network manager", "Server data and the update check");
+        NetworManager = new NetworkManager(this);
         Vibration = new Vibration();
         SaveArea = new SaveArea(Loop.Screen);
         Owner.Add<WindowsManager>();
@@ -261,6 +270,7 @@ public sealed class GameCore : ZephBehaviour
         if (_sceneLoader is { IsAlive: true })
             _sceneLoader.OnSceneAnimationFinished -= OnStartGame;
         BackButton?.Detach();
+        NetworManager?.Detach();
         if (Instance == this)
             Instance = null;
     }

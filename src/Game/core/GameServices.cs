@@ -8,6 +8,7 @@ public static class GameServices
 {
     private static IApplication? _application;
     private static IAnalytics? _analytics;
+    private static ILocalNotifications? _notifications;
 
     public static IApplication Application
     {
@@ -21,8 +22,16 @@ public static class GameServices
         set => _analytics = value;
     }
 
+    /// <summary>The platform's local notifications, asked whether the player allows them.</summary>
+    public static ILocalNotifications Notifications
+    {
+        get => _notifications ?? throw new InvalidOperationException("No local-notification service was set at start-up.");
+        set => _notifications = value;
+    }
+
     internal static void ResetForTests()
     {
+        _notifications = null;
         _application = null;
         _analytics = null;
     }

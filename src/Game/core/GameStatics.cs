@@ -2,6 +2,7 @@ using MyGame;
 using MyGame.Databases;
 using Zeph.Components;
 using Zeph.Main.Scenes;
+using Zeph.Main.Services;
 using Zeph.Main.Strings;
 using Zeph.Main.Windows;
 
@@ -25,6 +26,9 @@ internal static class GameStatics
         LocaleSettings.ResetForTests();
         StringsManager.ResetForTests();
         MStrings.ResetForTests();
+        MSettings.ResetForTests();
+        MGDPR.ResetForTests();
+        MRateUs.ResetForTests();
         SceneLoaderManager.ResetForTests();
         WindowsManager.ResetForTests();
         ObjectsManager.ResetForTests();

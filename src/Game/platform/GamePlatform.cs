@@ -33,6 +33,7 @@ public sealed class GamePlatform : IDisposable
 
         GameServices.Application = new DesktopApplication(requestQuit);
         GameServices.Analytics = new JsonLinesAnalytics(Path.Combine(Folders.SaveFolder, JsonLinesAnalytics.FileName), loop.WallClock);
+        GameServices.Notifications = new RecordingLocalNotifications(standsInForDesktop: true);
         RunSwitches.DebugComponents = options.Debug;
     }
 

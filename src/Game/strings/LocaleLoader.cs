@@ -2,6 +2,7 @@ using Zeph.Common;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Logging;
 using Zeph.Engine.Text;
+using Zeph.Main.UI;
 
 namespace Zeph.Main.Strings;
 
@@ -74,6 +75,9 @@ public sealed class LocaleLoader : ZephBehaviour
 
     private Action<string>? FindTextSetter()
     {
+        // A text with links takes the bracketed form and shows it cleaned.
+        if (Get<LinkText>() is { } links)
+            return text => links.Text = text;
         if (Get<UiText>() is { } label)
             return text => label.Text = text;
         if (Get<TextRenderer>() is { } world)

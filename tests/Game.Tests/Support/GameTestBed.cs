@@ -32,6 +32,7 @@ public sealed class GameTestBed : IDisposable
         SaveDB.Use(Preferences, SaveFolder, Host.WallClock);
         GameServices.Application = Application;
         GameServices.Analytics = Analytics;
+        GameServices.Notifications = Notifications;
         GameTemplates.Register(Host.Loop.Templates);
         Host.Loop.Scenes.Register(SceneNames.Loader, scene =>
         {
@@ -59,6 +60,8 @@ public sealed class GameTestBed : IDisposable
     public FakeApplication Application { get; } = new();
 
     public RecordingAnalytics Analytics { get; } = new();
+
+    public RecordingLocalNotifications Notifications { get; } = new();
 
     public GameCore Core => GameCore.Instance ?? throw new InvalidOperationException("The root does not exist yet.");
 

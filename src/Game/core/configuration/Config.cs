@@ -11,6 +11,7 @@ public sealed class Config : SettingsAsset
     public string storageRegion = "";
     public string bucketName = "";
     public string fileName = "";
+    public string serverDataUrl = "";
     public bool musicEnabled;
     public bool soundEnabled;
     public bool vibrationEnabled;
@@ -33,6 +34,10 @@ public sealed class Config : SettingsAsset
     public string BucketName => bucketName;
 
     public string FileName => fileName;
+
+    /// <summary>The full address of the server-data file. Only https addresses are fetched (loopback ones too, for
+    /// tests); empty means there is nothing to fetch.</summary>
+    public string ServerDataUrl => serverDataUrl;
 
     public bool MusicEnabled => musicEnabled;
 

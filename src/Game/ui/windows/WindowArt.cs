@@ -15,6 +15,9 @@ public static class WindowArt
     public const string WindowLarge = "art/ui/window_large.svg";
     public const string ButtonMain = "art/ui/button_main.svg";
     public const string ButtonClose = "art/ui/button_close.svg";
+    public const string ButtonConfirm = "art/ui/button_confirm.svg";
+    public const string ButtonSecondary = "art/ui/button_secondary.svg";
+    public const string StarFull = "art/ui/star_full.svg";
     public const string TitleBanner = "art/ui/title_banner.svg";
     public const string Curtain = "art/loader/curtain.svg";
     public const string LoaderBackground = "art/loader/background.svg";
@@ -23,6 +26,7 @@ public static class WindowArt
 
     public static readonly ColorF Cocoa = ColorF.FromHex("#6b4226");
     public static readonly ColorF FlourWhite = ColorF.FromHex("#fbf6ec");
+    public static readonly ColorF SeaBlue = ColorF.FromHex("#3f7f9f");
 
     /// <summary>Body text on a cream panel.</summary>
     public static TextStyle Body => new()

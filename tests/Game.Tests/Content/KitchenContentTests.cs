@@ -1,0 +1,265 @@
+using System.Reflection;
+using System.Text.Json;
+using MyGame.Databases;
+using SkiaSharp;
+using Zeph.Engine.Resources;
+
+namespace MyGame.Tests.Content;
+
+/// <summary>
+/// The kitchen as the search level builds it from its settings: every picture is there and draws, every index
+/// resolves, every object has its name in both languages, objects are big enough and stay visible under what
+/// is drawn over them, and nothing hides under the level's bands.
+/// </summary>
+public sealed class KitchenContentTests
+{
+    private const string Scene = "kitchen";
+    private const float MinimumShortSide = 48f;
+    private const double MinimumVisibleShare = 0.6;
+
+    private static readonly ResourceStore Resources = new(ResourceStore.DefaultRoot);
+    private static readonly Lazy<HoSettings> Settings = new(() =>
+        Resources.Load<HoSettings>(HoSettings.PathFor(Scene)) ?? throw new Xunit.Sdk.XunitException("kitchenSettings is missing or unreadable"));
+    private static readonly Lazy<ScenePixels> Pixels = new(() => new ScenePixels(Resources.RootDirectory));
+
+    /// <summary>Every placement of the scene, the quest object's included, by a readable name such as "spoon/1".</summary>
+    private static IEnumerable<(string Name, HoSettings.OverridedItemData Data)> AllPlacements()
+    {
+        foreach (var item in Settings.Value.Items)
+        {
+            for (var i = 0; i < item.OverridedItems.Count; i++)
+            {
+                yield return ($"{item.Id}/{i}", item.OverridedItems[i]);
+            }
+        }
+        yield return ("quest item", Settings.Value.QuestItem);
+    }
+
+    public static TheoryData<string> PlacementNames() => new(AllPlacements().Select(p => p.Name));
+
+    public static TheoryData<string> SpritePaths()
+    {
+        var settings = Settings.Value;
+        var scene = SceneRecord();
+        var paths = AllPlacements().SelectMany(p => new[] { p.Data.Icon, p.Data.IconShadow, p.Data.IconSubShadow })
+            .Concat(settings.Overlaps.Select(o => o.Icon))
+            .Concat(scene.Pictures())
+            .OfType<string>().Where(p => p.Length > 0).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal);
+        return new(paths);
+    }
+
+    [Theory]
+    [MemberData(nameof(SpritePaths))]
+    public void Every_sprite_path_exists_and_rasterises(string relative)
+    {
+        Assert.True(Resources.Exists(relative), $"{relative} is named by the kitchen but missing");
+        var mask = Pixels.Value.Mask(relative, 0, 0, 0, 1);
+        Assert.True(mask.Any(a => a > 0), $"{relative} draws nothing");
+    }
+
+    [Fact]
+    public void Every_placement_names_its_picture_and_a_scale_and_every_overlap_id_exists()
+    {
+        var overlapIds = Settings.Value.Overlaps.Select(o => o.Id).ToHashSet(StringComparer.Ordinal);
+        foreach (var (name, data) in AllPlacements())
+        {
+            Assert.False(string.IsNullOrEmpty(data.Icon), $"{name} has no picture");
+            Assert.True(data.Scale > 0, $"{name} has scale {data.Scale}");
+            Assert.True(data.OverlapId.Length == 0 || overlapIds.Contains(data.OverlapId), $"{name} names overlap '{data.OverlapId}' that the scene lacks");
+            Assert.True(string.IsNullOrEmpty(data.IconShadow) || data.ShadowScale > 0, $"{name} has a shadow at scale 0");
+        }
+        Assert.Equal("cookbook", Settings.Value.QuestItem.OverridedId);
+        Assert.Single(Settings.Value.Overlaps, o => o.IsAlwaysInstantiate);
+    }
+
+    [Fact]
+    public void Every_first_item_and_every_preset_index_resolves_and_every_placement_is_met_by_a_preset()
+    {
+        var settings = Settings.Value;
+        var problems = new List<string>();
+        for (var i = 0; i < settings.FirstItems.Count; i++)
+        {
+            var first = settings.FirstItems[i];
+            if (first.IsQuestItem)
+                continue;
+            var item = settings.Items.FirstOrDefault(x => x.Id == first.Id);
+            if (item is null)
+                problems.Add($"FirstItems[{i}] names object '{first.Id}' that the scene lacks");
+            else if (first.OverrideIdnex < 0 || first.OverrideIdnex >= item.OverridedItems.Count)
+                problems.Add($"FirstItems[{i}] asks for {first.Id}/{first.OverrideIdnex} of {item.OverridedItems.Count}");
+        }
+        var used = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var preset in settings.Presets)
+        {
+            var ids = new List<string>();
+            foreach (var index in preset.Items)
+            {
+                if (index < 0 || index >= settings.FirstItems.Count)
+                {
+                    problems.Add($"preset {preset.QuestId} names FirstItems[{index}] of {settings.FirstItems.Count}");
+                    continue;
+                }
+                var first = settings.FirstItems[index];
+                ids.Add(first.IsQuestItem ? settings.QuestItem.OverridedId : first.Id);
+                used.Add(first.IsQuestItem ? "quest item" : $"{first.Id}/{first.OverrideIdnex}");
+            }
+            problems.AddRange(ids.GroupBy(id => id).Where(g => g.Count() > 1).Select(g => $"preset {preset.QuestId} lists {g.Key} twice"));
+        }
+        problems.AddRange(AllPlacements().Select(p => p.Name).Where(n => !used.Contains(n)).Select(n => $"{n} is in no preset, so it is never met"));
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    }
+
+    [Theory]
+    [InlineData("quest_1", new[] { 0, 1, 2, 3, 4, 5 }, "cookbook")]
+    [InlineData("quest_2", new[] { 6, 7, 8, 9, 10, 11, 12 }, "rollingpin")]
+    [InlineData("quest_4", new[] { 13, 14, 15, 16, 17, 18, 19, 20 }, "whisk")]
+    public void The_scripted_levels_are_the_ones_the_story_plays(string questId, int[] items, string questItem)
+    {
+        var preset = Assert.Single(Settings.Value.Presets, p => p.QuestId == questId);
+
+        Assert.Equal(items, preset.Items);
+        Assert.Equal(questItem, preset.QuestItem);
+        Assert.Contains(questItem, SceneRecord().DroppedItems);
+    }
+
+    [Fact]
+    public void The_first_lesson_lists_a_medium_then_a_large_then_a_small_object()
+    {
+        var areas = Settings.Value.Presets.Single(p => p.QuestId == "quest_1").Items.Take(3)
+            .Select(i => Resolve(Settings.Value.FirstItems[i]))
+            .Select(p => (p.OverridedId, Area: Area(p)))
+            .ToList();
+        var all = Settings.Value.Presets.Single(p => p.QuestId == "quest_1").Items.Select(i => Area(Resolve(Settings.Value.FirstItems[i]))).ToList();
+
+        Assert.True(areas[1].Area > areas[0].Area && areas[0].Area > areas[2].Area,
+            "slots 0-2 should be medium, large, small: " + string.Join(", ", areas.Select(a => $"{a.OverridedId} {a.Area:0}")));
+        Assert.Equal(all.Max(), areas[1].Area);
+        Assert.Equal(all.Min(), areas[2].Area);
+    }
+
+    [Fact]
+    public void Every_object_has_its_name_in_english_and_russian()
+    {
+        using var strings = JsonDocument.Parse(File.ReadAllText(Path.Combine(Resources.RootDirectory, "Zeph", "Strings.json")));
+        var texts = strings.RootElement.GetProperty("Strings").EnumerateArray().ToDictionary(
+            s => s.GetProperty("Id").GetString()!,
+            s => s.GetProperty("Items").EnumerateArray().ToDictionary(i => i.GetProperty("LocaleKey").GetString()!, i => i.GetProperty("Value").GetString()!));
+        var keys = AllPlacements().Select(p => $"str_{Scene}_{p.Data.OverridedId}").Append($"str_sagascreen_scene_{Scene}").Distinct();
+
+        var missing = (from key in keys
+                       from locale in new[] { "en", "ru" }
+                       where !texts.TryGetValue(key, out var values) || string.IsNullOrWhiteSpace(values.GetValueOrDefault(locale))
+                       select $"{key} [{locale}]").ToList();
+
+        Assert.True(missing.Count == 0, "Missing texts: " + string.Join(", ", missing));
+    }
+
+    [Theory]
+    [MemberData(nameof(PlacementNames))]
+    public void Every_object_is_at_least_48_px_on_its_short_side(string name)
+    {
+        var data = Placement(name);
+        var size = Pixels.Value.Size(data.Icon!);
+
+        Assert.True(Math.Min(size.Width, size.Height) * data.Scale >= MinimumShortSide,
+            $"{name} is {size.Width * data.Scale:0}x{size.Height * data.Scale:0} px at 1080p");
+    }
+
+    [Theory]
+    [MemberData(nameof(PlacementNames))]
+    public void Every_object_lies_between_the_search_level_bands(string name)
+    {
+        var data = Placement(name);
+        var box = Pixels.Value.Box(data.Icon!, data.Position.x, data.Position.y, data.Rotation.z, data.Scale);
+        var top = Pixels.Value.Size("art/ui/search/top_band.svg").Height;
+        var bottom = ScenePixels.Height - Pixels.Value.Size("art/ui/search/bottom_band.svg").Height;
+
+        Assert.True(box.Left >= 0 && box.Right <= ScenePixels.Width && box.Top >= top && box.Bottom <= bottom,
+            $"{name} spans x {box.Left:0}..{box.Right:0}, y {box.Top:0}..{box.Bottom:0}; the bands leave y {top:0}..{bottom:0} free");
+    }
+
+    [Theory]
+    [MemberData(nameof(PlacementNames))]
+    public void Every_object_stays_mostly_visible_under_the_overlaps_and_the_objects_drawn_over_it(string name)
+    {
+        var settings = Settings.Value;
+        var data = Placement(name);
+        var above = settings.Overlaps.Where(o => o.OrderInLayer > data.OrderInLayer).Select(o => (o.Id, Mask: Pixels.Value.Mask(o))).ToList();
+        foreach (var preset in settings.Presets)
+        {
+            var level = preset.Items.Select(i => Resolve(settings.FirstItems[i])).ToList();
+            var at = level.IndexOf(data);
+            if (at < 0)
+                continue;
+            // Drawn later at the same order counts as above, as the level creates objects in list order.
+            above.AddRange(level.Select((p, i) => (p, i))
+                .Where(x => x.p != data && (x.p.OrderInLayer > data.OrderInLayer || (x.p.OrderInLayer == data.OrderInLayer && x.i > at)))
+                .Select(x => ($"{x.p.OverridedId} in {preset.QuestId}", Pixels.Value.Mask(x.p))));
+        }
+
+        var own = Pixels.Value.Mask(data);
+        long drawn = 0, covered = 0;
+        var coveringIds = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < own.Length; i++)
+        {
+            if (own[i] < 32)
+                continue;
+            drawn++;
+            var covering = above.Where(a => a.Mask[i] >= 128).Select(a => a.Id).ToList();
+            if (covering.Count == 0)
+                continue;
+            covered++;
+            coveringIds.UnionWith(covering);
+        }
+
+        Assert.True(drawn > 0, $"{name} draws nothing on the screen");
+        var visible = 1.0 - (double)covered / drawn;
+        Assert.True(visible >= MinimumVisibleShare, $"{name}: only {visible:P0} visible under {string.Join(", ", coveringIds.Order())}");
+    }
+
+    [Fact]
+    public void The_settings_file_names_only_fields_the_records_have()
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(Resources.RootDirectory, HoSettings.PathFor(Scene) + ".json")));
+        var unknown = new List<string>();
+        CollectUnknownFields(doc.RootElement, typeof(HoSettings), "", unknown);
+
+        Assert.True(unknown.Count == 0, "Fields no record has (typos are read as defaults): " + string.Join(", ", unknown.Distinct()));
+    }
+
+    private static void CollectUnknownFields(JsonElement element, Type type, string path, List<string> unknown)
+    {
+        if (element.ValueKind == JsonValueKind.Array && type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            foreach (var child in element.EnumerateArray())
+                CollectUnknownFields(child, type.GetGenericArguments()[0], path + "[]", unknown);
+            return;
+        }
+        if (element.ValueKind != JsonValueKind.Object)
+            return;
+        foreach (var member in element.EnumerateObject())
+        {
+            var field = type.GetField(member.Name, BindingFlags.Public | BindingFlags.Instance);
+            if (field is null)
+                unknown.Add($"{path}.{member.Name}");
+            else
+                CollectUnknownFields(member.Value, Nullable.GetUnderlyingType(field.FieldType) ?? field.FieldType, $"{path}.{member.Name}", unknown);
+        }
+    }
+
+    private static HoScenesDb.SceneData SceneRecord() =>
+        Resources.Load<HoScenesDb>(DatabaseController.HoScenesPath)?.Scenes.Single(s => s.Id == Scene)
+        ?? throw new Xunit.Sdk.XunitException("Databases/HoScenes is missing or unreadable");
+
+    private static HoSettings.OverridedItemData Placement(string name) => AllPlacements().Single(p => p.Name == name).Data;
+
+    private static HoSettings.OverridedItemData Resolve(HoSettings.FirstItemData first) =>
+        first.IsQuestItem ? Settings.Value.QuestItem : Settings.Value.Items.Single(i => i.Id == first.Id).OverridedItems[first.OverrideIdnex];
+
+    private static float Area(HoSettings.OverridedItemData data)
+    {
+        SKSize size = Pixels.Value.Size(data.Icon!);
+        return size.Width * size.Height * data.Scale * data.Scale;
+    }
+}
