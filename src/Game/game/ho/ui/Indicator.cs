@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zeph.Engine.Core;
 
 namespace MyGame.Ho.Ui;
@@ -13,20 +14,27 @@ public sealed class Indicator : Component
     public const string HoTimer = "ho_timer";
     public const string Misclick = "misclick";
 
-    private static readonly List<Indicator> Live = [];
+    // Per loop, so a marker of a loop that was dropped without tearing down (a test's) is never found.
+    private static readonly ConditionalWeakTable<EngineLoop, List<Indicator>> Live = new();
 
     public string Id { get; set; } = "";
 
     /// <summary>The first active marker with the id, or null.</summary>
-    public static Indicator? Find(string id) => Live.FirstOrDefault(i => i.Id == id && i.IsActiveAndEnabled);
+    public static Indicator? Find(string id) => EngineLoop.HasCurrent ? Find(EngineLoop.Current, id) : null;
+
+    public static Indicator? Find(EngineLoop loop, string id) =>
+        MarkersOf(loop).FirstOrDefault(i => i.Id == id && i.IsActiveAndEnabled);
 
     protected override void Enabled()
     {
-        if (!Live.Contains(this))
-            Live.Add(this);
+        var live = MarkersOf(Loop);
+        if (!live.Contains(this))
+            live.Add(this);
     }
 
-    protected override void Disabled() => Live.Remove(this);
+    protected override void Disabled() => MarkersOf(Loop).Remove(this);
 
-    protected override void Destroyed() => Live.Remove(this);
+    protected override void Destroyed() => MarkersOf(Loop).Remove(this);
+
+    private static List<Indicator> MarkersOf(EngineLoop loop) => Live.GetValue(loop, static _ => []);
 }
