@@ -4,6 +4,8 @@ using MyGame.Ho.Ui;
 using MyGame.Scenes;
 using MyGame.Tests.Support;
 using Zeph.Common;
+using Zeph.Engine.Hosting;
+using Zeph.Engine.Persistence;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Rendering;
 using Zeph.Main.Scenes;
@@ -31,9 +33,10 @@ public sealed class SearchBed : IDisposable
     /// <summary>A world point where nothing lies.</summary>
     public static readonly Vector2 Empty = new(0, 3.5f);
 
-    public SearchBed()
+    public SearchBed(int screenWidth = 1280, int screenHeight = 720)
     {
-        Bed = new GameTestBed();
+        Bed = new GameTestBed(_ => new MemoryPreferenceStore(),
+            new HeadlessOptions { ScreenWidth = screenWidth, ScreenHeight = screenHeight });
         Bed.Host.Loop.Scenes.Register(new HoScene());
         Bed.Host.Resources.Add(HoSettings.PathFor(SceneId), Settings());
         Bed.Start();

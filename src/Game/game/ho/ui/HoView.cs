@@ -49,6 +49,7 @@ public sealed partial class HoView : Component
     private bool _isLocked = true;
     private bool _showTimer;
     private bool _resultsWritten;
+    private bool _isEmptyLevel;
     private WindowsManager? _windows;
     private ISceneLoaderManager? _loader;
     private GameCore? _core;
@@ -260,7 +261,7 @@ public sealed partial class HoView : Component
         if (_resultsWritten || !Game.HasComponents || _sceneId.Length == 0)
             return;
         _resultsWritten = true;
-        var delta = _isWin ? 1 : _isTutorial ? 0 : -1;
+        var delta = _isWin ? 1 : _isTutorial || _isEmptyLevel ? 0 : -1;
         Game.Ho.UpdateWinsForHo(_sceneId, delta);
     }
 
@@ -276,6 +277,13 @@ public sealed partial class HoView : Component
         if (_loader is not null)
             _loader.OnSceneAnimationFinished -= OnSceneLoaded;
         _isLocked = false;
+        // A level without objects could never be won: it is closed at once, counting neither way.
+        if (_maxItemsValue == 0 && !_isWin)
+        {
+            Log.Error($"The level of '{_sceneId}' has no objects; it is closed.");
+            _isEmptyLevel = true;
+            _loader?.LoadScene(StaticVariables.Hub);
+        }
     }
 
     private void CheckEvent(string id)
