@@ -58,8 +58,8 @@ public sealed class Game : BaseLoaderComponents
     /// <summary>The concrete tutorial controller, or null while there is none.</summary>
     public static TutorialController? TutorialController => _tutorial;
 
-    /// <summary>Whether the game components exist (between a creation and the next clear).</summary>
-    public static bool HasComponents => _player is not null;
+    /// <summary>The controllers exist: between a game's creation of its components and their clearing.</summary>
+    public static bool HasComponents => _player is not null && _ho is not null;
 
     public override void TryColdStart() => base.TryColdStart();
 

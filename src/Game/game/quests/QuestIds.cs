@@ -28,6 +28,9 @@ public static class QuestIds
     /// <summary>While open, the journal does not open by itself.</summary>
     public const string Tutorial13_7 = "tutorial_13.7";
 
+    /// <summary>The unlock condition of the quests the game opens itself: no quest has this id, so it never holds.</summary>
+    public const string ManualOnly = "manual_only";
+
     /// <summary>Quests the game opens itself; the unlock pass never does.</summary>
     public static IReadOnlyList<string> UnlockedByHand { get; } = [Quest10, Dialog16, Dialog17];
 }

@@ -35,6 +35,7 @@ public sealed class QuestsController : IQuestsController
     private bool _skipDialogs;
     private bool _isNewQuest;
     private bool _journalPending;
+    private bool _sceneGoing;
     private ISceneLoaderManager? _scenes;
 
     public QuestsController(Func<int, int>? draw = null) =>
@@ -119,8 +120,13 @@ public sealed class QuestsController : IQuestsController
         if (Game.Hub.IsHubComplete)
             UnlockQuestManualy(QuestIds.Quest10);
         _scenes = SceneLoaderManager.Instance;
+        _sceneGoing = false;
         if (_scenes is not null)
+        {
+            _scenes.OnSceneLoadStarted += OnSceneLoadStarted;
+            _scenes.OnSceneLoaded += OnSceneLoaded;
             _scenes.OnSceneBeforeAnimation += ShowWindow;
+        }
     }
 
     public void Start()
@@ -130,7 +136,11 @@ public sealed class QuestsController : IQuestsController
     public void PrepareClear()
     {
         if (_scenes is not null)
+        {
+            _scenes.OnSceneLoadStarted -= OnSceneLoadStarted;
+            _scenes.OnSceneLoaded -= OnSceneLoaded;
             _scenes.OnSceneBeforeAnimation -= ShowWindow;
+        }
         _scenes = null;
         _model.PrepareClear();
     }
@@ -230,7 +240,7 @@ public sealed class QuestsController : IQuestsController
         if (sceneName != StaticVariables.Hub)
             return;
         // A window asked for while the scene is being replaced would open into the scene that is going away.
-        if (_scenes is { IsTransition: true } || WindowsManager.Instance is not { } windows)
+        if (_sceneGoing || WindowsManager.Instance is not { } windows)
             return;
         if (NextStoryEvent(QuestType.Dialog) is { } dialog)
         {
@@ -283,6 +293,10 @@ public sealed class QuestsController : IQuestsController
         conditions is null || conditions.All(_model.CompletedQuests.Contains);
 
     private static int Count(string id) => Game.Items.GetItemCount(id);
+
+    private void OnSceneLoadStarted(string sceneName) => _sceneGoing = true;
+
+    private void OnSceneLoaded(string sceneName) => _sceneGoing = false;
 
     private static HoScenesDb.SceneData? SceneOf(string id) => DatabaseController.HoScenesDb?.Scenes.Find(s => s.Id == id);
 
