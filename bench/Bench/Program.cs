@@ -1,6 +1,9 @@
 using Zeph.Bench;
 
 // Usage: dotnet run -c Release --project bench/Bench [-- NAME ...]; with no names every measurement runs.
+if (args is [SearchLevelBench.ChildCommand, var saveDir, var label])
+    return SearchLevelBench.Child(saveDir, label);
+
 var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["frame"] = ObjectsAndRoutinesBench.Run,
@@ -10,6 +13,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["taps"] = PointCastBench.Run,
     ["text"] = TextBench.Run,
     ["ui"] = ScrollViewBench.Run,
+    ["level"] = SearchLevelBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();

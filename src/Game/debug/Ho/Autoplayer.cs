@@ -1,7 +1,6 @@
 using System.Numerics;
 using MyGame.Ho.Ui;
 using MyGame.Scenes;
-using Zeph.Components;
 using Zeph.Engine.Core;
 using Zeph.Engine.HitTesting;
 using Zeph.Engine.Input;

@@ -1,4 +1,3 @@
-using MyGame.Core;
 using MyGame.Databases;
 using MyGame.Scenes;
 using Zeph.Engine.Core;
