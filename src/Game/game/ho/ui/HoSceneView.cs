@@ -119,7 +119,13 @@ public sealed class HoSceneView : Component
         return true;
     }
 
-    protected override void FirstUpdate() => BuildLevel();
+    protected override void FirstUpdate()
+    {
+        if (Game.HasComponents)
+            BuildLevel();
+        else
+            IsEnabled = false;
+    }
 
     protected override void Update()
     {

@@ -19,7 +19,7 @@ public sealed class HoTimer : Component
 
     protected override void FirstUpdate()
     {
-        showTimer = Game.Ho.ShowTimer;
+        showTimer = Game.HasComponents && Game.Ho.ShowTimer;
         _timerPanel.SetActive(showTimer);
         Show();
     }

@@ -184,6 +184,12 @@ public sealed partial class HoView : Component
 
     protected override void Created()
     {
+        if (!Game.HasComponents)
+        {
+            Log.Error("The search level was opened before the game's controllers exist; it stays locked.");
+            IsEnabled = false;
+            return;
+        }
         _isTutorial = !Game.Quests.CompletedQuests.Contains(TutorialPhaseQuest);
         _pausePanel.SetActive(!_isTutorial);
         if (!_isTutorial)
@@ -219,6 +225,8 @@ public sealed partial class HoView : Component
     protected override void FirstUpdate()
     {
         AdaptToWideScreen();
+        if (!Game.HasComponents)
+            return;
         if (!Game.Quests.CompletedQuests.Contains(PauseQuest))
             _pausePanel.SetActive(false);
         // Entered without a transition (a direct load): nothing will report the end of one.
