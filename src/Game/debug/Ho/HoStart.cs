@@ -1,4 +1,5 @@
 using MyGame.Databases;
+using MyGame.Ho.Ui;
 using MyGame.Scenes;
 using Zeph.Engine.Core;
 using Zeph.Engine.Logging;
@@ -61,6 +62,7 @@ public static class HoStart
                 Game.Ho.UnlockHo(SceneId);
             Game.Ho.CurrentQuest = QuestId ?? DefaultQuest(Loop, SceneId);
             Game.Ho.CurrentData = scene;
+            HoLevelPreload.Begin(Loop, scene);
             loader.LoadScene(SceneNames.Ho);
         }
     }

@@ -154,17 +154,18 @@ public sealed class HoSceneView : Component
             _view.SetItemsList(_items, "");
             return;
         }
-        SetBackground(scene);
         _settingsPath = HoSettings.PathFor(scene.Id);
         _settings = Loop.Resources.Load<HoSettings>(_settingsPath);
         if (_settings is null)
         {
+            SetBackground(scene);
             Log.Error($"The search settings '{_settingsPath}' are missing; the level has no objects.");
             _view.SetItemsList(_items, scene.Id);
             return;
         }
         if (Game.Ho.GetHoData(scene.Id) is not { } record)
         {
+            SetBackground(scene);
             Log.Error($"There is no progress record for '{scene.Id}'; the level has no objects.");
             _view.SetItemsList(_items, scene.Id);
             return;
@@ -183,6 +184,8 @@ public sealed class HoSceneView : Component
         {
             picks = HoLevelPlan.Free(_settings, record, Game.Ho.MaxItemsInScene, Loop.Random);
         }
+        HoLevelPreload.Wait(HoLevelPreload.Begin(Loop, scene, picks.Select(p => p.Placement).ToList(), _settings.Overlaps));
+        SetBackground(scene);
         foreach (var pick in picks)
             Place(pick.Placement);
         _view.SetItemsList(_items, scene.Id);
