@@ -3,6 +3,8 @@ using Zeph.Bench;
 // Usage: dotnet run -c Release --project bench/Bench [-- NAME ...]; with no names every measurement runs.
 if (args is [StartupBench.ChildArgument])
     return StartupBench.Child();
+if (args is [SearchLevelBench.ChildCommand, var saveDir, var label])
+    return SearchLevelBench.Child(saveDir, label);
 
 var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
@@ -14,6 +16,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["text"] = TextBench.Run,
     ["ui"] = ScrollViewBench.Run,
     ["startup"] = StartupBench.Run,
+    ["level"] = SearchLevelBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();

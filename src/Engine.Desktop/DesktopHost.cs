@@ -49,7 +49,7 @@ public sealed class DesktopHost : IDisposable
         Loop = new EngineLoop(new EngineServices
         {
             Screen = screen,
-            Input = _input,
+            Input = options.WrapInput?.Invoke(_input) ?? _input,
             Renderer = _renderer,
             WallClock = new SystemWallClock(),
             Random = new SeededRandom(options.Seed),

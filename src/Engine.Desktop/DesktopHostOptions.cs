@@ -33,4 +33,8 @@ public sealed record DesktopHostOptions
     public bool KeepLastFrame { get; init; }
 
     public bool RethrowExceptions { get; init; }
+
+    /// <summary>Lets the caller put its own source in front of the window's input (scripted taps over the real
+    /// mouse, say); the window's source is kept as the inner one.</summary>
+    public Func<Zeph.Engine.Input.IInputSource, Zeph.Engine.Input.IInputSource>? WrapInput { get; init; }
 }

@@ -2,6 +2,7 @@ using MyGame.Debug.ArtBook;
 using MyGame.Debug.Consent;
 using MyGame.Debug.Gallery;
 using MyGame.Debug.FirstPlay;
+using MyGame.Debug.Ho;
 using MyGame.Debug.Widgets;
 using MyGame.Debug.Windows;
 using MyGame.Scenes;
@@ -22,6 +23,7 @@ public static class GameSetup
         ArtBookStart.Register();
         WidgetsStart.Register();
         WindowsStart.Register();
+        HoStart.Register();
         ConsentStart.Register();
         FirstPlayStart.Register();
     }

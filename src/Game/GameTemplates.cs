@@ -1,3 +1,4 @@
+using MyGame.Ho.Ui;
 using Zeph.Engine.Resources;
 using Zeph.Main;
 using Zeph.Main.Loading;
@@ -15,6 +16,10 @@ public static class GameTemplates
         ObjectsManagerTemplate.Register(templates);
         LoadingCurtainTemplate.Register(templates);
         SystemWindowTemplate.Register(templates);
+        HoItemTemplate.Register(templates);
+        HoItemFlyTemplate.Register(templates);
+        MisclickEffectTemplate.Register(templates);
+        HoListTemplates.Register(templates);
         GDPRWindowTemplate.Register(templates);
         RateUsWindowTemplate.Register(templates);
         PlayServices.Register(templates);

@@ -58,6 +58,9 @@ public sealed class Game : BaseLoaderComponents
     /// <summary>The concrete tutorial controller, or null while there is none.</summary>
     public static TutorialController? TutorialController => _tutorial;
 
+    /// <summary>The controllers exist: between a game's creation of its components and their clearing.</summary>
+    public static bool HasComponents => _player is not null && _ho is not null;
+
     public override void TryColdStart() => base.TryColdStart();
 
     public override void Create()

@@ -1,4 +1,5 @@
 using MyGame.Debug;
+using MyGame.Debug.Ho;
 using MyGame.Scenes;
 using Zeph.Engine.Desktop;
 using Zeph.Engine.Logging;
@@ -26,8 +27,6 @@ public static class GameRunner
             Console.Error.WriteLine(LaunchOptionsParser.Usage);
             return ExitUsage;
         }
-        if (options.Autoplay)
-            Log.Placeholder("--autoplay", "the search level");
 
         IGameHost host;
         try
@@ -44,6 +43,8 @@ public static class GameRunner
         GameSetup.Configure(host.Loop);
         if (!Start(host, options.Start))
             return ExitUsage;
+        if (options.Autoplay)
+            Autoplayer.Create(host.Loop, host.Taps);
 
         host.Run(options.Frames);
 

@@ -1,5 +1,6 @@
 using Zeph.Engine.Core;
 using Zeph.Engine.Hosting;
+using Zeph.Engine.Input;
 
 namespace MyGame.Platform;
 
@@ -26,6 +27,8 @@ public sealed class HeadlessGameHost : IGameHost
     public EngineLoop Loop => _host.Loop;
 
     public bool QuitRequested { get; set; }
+
+    public ScriptedInput Taps => _host.Input;
 
     public void Run(int? frames)
     {

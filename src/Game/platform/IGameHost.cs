@@ -1,4 +1,5 @@
 using Zeph.Engine.Core;
+using Zeph.Engine.Input;
 
 namespace MyGame.Platform;
 
@@ -12,6 +13,9 @@ public interface IGameHost : IDisposable
 
     /// <summary>Runs frames until <paramref name="frames"/> have run (when given) or the game quits.</summary>
     void Run(int? frames);
+
+    /// <summary>Taps queued here reach the game as a player's would, ahead of any real input.</summary>
+    ScriptedInput Taps { get; }
 
     /// <summary>Writes the last drawn frame as PNG; false where there is nothing drawn (headless).</summary>
     bool SaveScreenshot(string path);

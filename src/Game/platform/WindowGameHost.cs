@@ -1,5 +1,6 @@
 using Zeph.Engine.Core;
 using Zeph.Engine.Desktop;
+using Zeph.Engine.Input;
 
 namespace MyGame.Platform;
 
@@ -7,6 +8,7 @@ namespace MyGame.Platform;
 public sealed class WindowGameHost : IGameHost
 {
     private readonly DesktopHost _host;
+    private TapOverlayInput? _overlay;
 
     /// <exception cref="WindowUnavailableException">No window can be opened here.</exception>
     public WindowGameHost(LaunchOptions options)
@@ -19,6 +21,7 @@ public sealed class WindowGameHost : IGameHost
             Seed = options.Seed ?? Environment.TickCount,
             CacheDirectory = CacheFolder.For(options),
             KeepLastFrame = options.ScreenshotPath is not null,
+            WrapInput = inner => _overlay = new TapOverlayInput(inner),
         });
     }
 
@@ -29,6 +32,8 @@ public sealed class WindowGameHost : IGameHost
         get => _host.QuitRequested;
         set => _host.QuitRequested = value;
     }
+
+    public ScriptedInput Taps => _overlay!.Taps;
 
     public void Run(int? frames) => _host.Run(frames);
 

@@ -1,16 +1,48 @@
-using Zeph.Engine.Logging;
+using MyGame.Ho.Ui;
+using Zeph.Engine.Rendering;
 using Zeph.Engine.Scenes;
 
 namespace MyGame.Scenes;
 
-/// <summary>A hidden-object search.</summary>
+/// <summary>A hidden-object search: the scene's pictures and objects in the world, the level's interface above.</summary>
 public sealed class HoScene : ISceneDefinition
 {
     public string Name => SceneNames.Ho;
 
     public void Build(Scene scene)
     {
-        SceneBasics.Add(scene);
-        Log.Placeholder("Ho scene without its search level", "The search level: scene search, object flights and the level view");
+        var canvas = SceneBasics.Add(scene);
+
+        var background = scene.CreateObject("Background");
+        var back = background.Add<SpriteRenderer>();
+        var left = new Zeph.Engine.Core.SceneObject("BackLeft", background).Add<SpriteRenderer>();
+        var right = new Zeph.Engine.Core.SceneObject("BackRight", background).Add<SpriteRenderer>();
+        var objects = scene.CreateObject("Objects");
+        var overlaps = scene.CreateObject("Overlaps");
+
+        var parts = HoInterface.Build(canvas);
+        canvas.FindChild(SceneBasics.WindowsHolderName)?.MakeLastChild();
+
+        var view = parts.Root.Add<HoView>(v =>
+        {
+            v._pause = parts.Pause;
+            v._topPanel = parts.TopPanel;
+            v._bottomPanel = parts.BottomPanel;
+            v._timerPanel = parts.TimerPanel;
+            v._pausePanel = parts.PausePanel;
+            v._container = parts.List;
+            v._effectsContainer = parts.Effects;
+            v._progressBar = parts.Progress;
+        });
+        var search = scene.CreateObject("HoSceneView").Add<HoSceneView>(s =>
+        {
+            s.objectsContainer = objects;
+            s.overlapsContainer = overlaps;
+            s._view = view;
+            s._back = back;
+            s._left = left;
+            s._right = right;
+        });
+        view._sceneView = search;
     }
 }

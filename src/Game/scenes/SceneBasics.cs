@@ -13,6 +13,7 @@ namespace MyGame.Scenes;
 public static class SceneBasics
 {
     public const string MainCanvasName = "CanvasMain";
+    public const string WindowsHolderName = "Windows";
 
     /// <summary>Adds the camera, the canvas and the windows holder (its last child, so windows cover the rest);
     /// returns the canvas.</summary>
@@ -26,7 +27,7 @@ public static class SceneBasics
         var canvas = scene.CreateObject(MainCanvasName);
         canvas.Add<Canvas>();
         canvas.Add<CanvasIdentifier>();
-        var windows = new SceneObject("Windows", canvas) { Tag = WindowsManager.WindowsManagerTag };
+        var windows = new SceneObject(WindowsHolderName, canvas) { Tag = WindowsManager.WindowsManagerTag };
         windows.Add<UiRect>().Stretch();
         return canvas;
     }

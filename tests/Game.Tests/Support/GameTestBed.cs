@@ -22,12 +22,12 @@ public sealed class GameTestBed : IDisposable
 
     /// <summary>A root on a store of the test's choosing, made for the bed's own host (a file store needs its
     /// loop and clock).</summary>
-    public GameTestBed(Func<HeadlessHost, IPreferenceStore> storeFor)
+    public GameTestBed(Func<HeadlessHost, IPreferenceStore> storeFor, HeadlessOptions? hostOptions = null)
     {
         GameStatics.ResetAll();
         TestStart.BeforeLoad = null;
         SaveFolder = Directory.CreateTempSubdirectory("bakery-saves-").FullName;
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(hostOptions);
         Preferences = storeFor(Host);
         SaveDB.Use(Preferences, SaveFolder, Host.WallClock);
         GameServices.Application = Application;

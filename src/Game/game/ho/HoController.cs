@@ -161,7 +161,12 @@ public sealed class HoController : IHoController
         _currentQuest = questId ?? "";
         _data = ho;
         if (Check.IsNotNull(_scenes, "No scene loader: the search scene cannot be loaded."))
+        {
+            // The level's pictures load while the curtain closes.
+            if (EngineLoop.HasCurrent)
+                Ui.HoLevelPreload.Begin(EngineLoop.Current, ho);
             _scenes!.LoadScene(StaticVariables.Ho);
+        }
         return true;
     }
 

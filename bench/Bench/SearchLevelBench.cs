@@ -1,0 +1,160 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using MyGame;
+using MyGame.Debug;
+using MyGame.Debug.Ho;
+using MyGame.Ho.Ui;
+using MyGame.Platform;
+using MyGame.Scenes;
+using Zeph.Engine.Desktop;
+using Zeph.Engine.Input;
+using Zeph.Main.Scenes;
+
+namespace Zeph.Bench;
+
+/// <summary>
+/// The kitchen level in the window, autoplayed: the time from its scene change to the first frame that takes taps
+/// with the picture cache cold and then warm (each in a fresh process), the frames between a tap and the object
+/// leaving the scene, and the main thread's CPU time per frame with the frames that missed their vsync. Needs a
+/// display (xvfb-run on a server).
+/// </summary>
+public static partial class SearchLevelBench
+{
+    public const string ChildCommand = "level-child";
+    private const double VsyncMs = 1000.0 / 60.0;
+
+    public static void Run()
+    {
+        var saveDir = Directory.CreateTempSubdirectory("bakery-level-bench-").FullName;
+        try
+        {
+            RunChild(saveDir, "cold cache");
+            RunChild(saveDir, "warm cache");
+        }
+        finally
+        {
+            Directory.Delete(saveDir, recursive: true);
+        }
+    }
+
+    /// <summary>One measured level in this process; the parent starts it so each run begins with empty memory.</summary>
+    public static int Child(string saveDir, string label)
+    {
+        var options = new LaunchOptions { SaveDir = saveDir, Seed = 5, Start = "ho:kitchen:quest_1", Autoplay = true };
+        IGameHost host;
+        try
+        {
+            host = new WindowGameHost(options);
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.WriteLine($"search level ({label}): skipped ({e.Message})");
+            return 0;
+        }
+        using var disposeHost = host;
+        using var platform = GamePlatform.Install(host.Loop, options, () => host.QuitRequested = true);
+        GameSetup.Configure(host.Loop);
+        if (!DevelopmentStarts.TryGet(options.Start!, out var start))
+            return 2;
+        start(host.Loop);
+        Autoplayer.Create(host.Loop, host.Taps);
+
+        var loop = host.Loop;
+        Stopwatch? entry = null;
+        double entryMs = double.NaN, builtMs = double.NaN;
+        var cpu = new List<double>();
+        var tapLags = new List<long>();
+        long? tapFrame = null;
+        var missed = 0;
+        var wall = Stopwatch.StartNew();
+        var lastWall = 0.0;
+        var loadStart = double.NaN;
+        for (var frame = 0; frame < 20_000 && !host.QuitRequested; frame++)
+        {
+            var activeBefore = ActiveItems(loop);
+            var frameStart = wall.Elapsed.TotalMilliseconds;
+            var sceneBefore = loop.Scenes.ActiveSceneName;
+            var cpuStart = ThreadMilliseconds();
+            host.Run(1);
+            var cpuMs = ThreadMilliseconds() - cpuStart;
+            var now = wall.Elapsed.TotalMilliseconds;
+            var interval = now - lastWall;
+            lastWall = now;
+
+            var search = loop.Scenes.ActiveSceneName == SceneNames.Ho ? loop.Scenes.FindFirst<HoSceneView>() : null;
+            if (entry is null && Game.HasComponents && SceneLoaderManager.Instance is { IsTransition: true } && Game.Ho.CurrentData is not null)
+                entry = Stopwatch.StartNew();
+            // From the frame that swaps the scene in (the curtain is closed) to the end of the first frame drawn
+            // with the level built: what the player waits for beyond the curtain's fixed animations.
+            if (double.IsNaN(loadStart) && sceneBefore != SceneNames.Ho && loop.Scenes.ActiveSceneName == SceneNames.Ho)
+                loadStart = frameStart;
+            if (!double.IsNaN(loadStart) && double.IsNaN(builtMs) && search is { Items.Count: > 0 })
+                builtMs = now - loadStart;
+            if (entry is not null && double.IsNaN(entryMs) && search is { _view.IsLocked: false })
+                entryMs = entry.Elapsed.TotalMilliseconds;
+            if (search is null || search._view.IsLocked)
+                continue;
+
+            cpu.Add(cpuMs);
+            if (interval > VsyncMs * 1.5)
+                missed++;
+            if (loop.Input.TouchCount == 1 && loop.Input.Touches[0].Phase == TouchPhase.Ended)
+                tapFrame = loop.Clock.Frame;
+            if (tapFrame is { } tapped && ActiveItems(loop) < activeBefore)
+            {
+                tapLags.Add(loop.Clock.Frame - tapped);
+                tapFrame = null;
+            }
+        }
+
+        Console.WriteLine($"search level ({label}): {builtMs:F0} ms from the scene swap to the first frame drawn with the level "
+            + $"built; {entryMs:F0} ms from the scene change's start to the first frame taking taps (curtain closing and opening included)");
+        if (cpu.Count > 0)
+        {
+            cpu.Sort();
+            Console.WriteLine($"search level ({label}): tap to object gone {Median(tapLags)} frames (median of {tapLags.Count}); "
+                + $"CPU per frame median {cpu[cpu.Count / 2]:F2} ms, p99 {cpu[(int)(cpu.Count * 0.99)]:F2} ms over {cpu.Count} frames; "
+                + $"{missed} frames missed their vsync");
+        }
+        return 0;
+    }
+
+    private static void RunChild(string saveDir, string label)
+    {
+        var self = Environment.ProcessPath!;
+        var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (self.EndsWith("dotnet", StringComparison.Ordinal))
+            info.ArgumentList.Add(typeof(SearchLevelBench).Assembly.Location);
+        info.ArgumentList.Add(ChildCommand);
+        info.ArgumentList.Add(saveDir);
+        info.ArgumentList.Add(label);
+        using var child = Process.Start(info)!;
+        foreach (var line in child.StandardOutput.ReadToEnd().Split('\n'))
+            if (line.StartsWith("search level", StringComparison.Ordinal))
+                Console.WriteLine(line);
+        child.WaitForExit();
+    }
+
+    private static int ActiveItems(Zeph.Engine.Core.EngineLoop loop) =>
+        loop.Scenes.FindFirst<HoSceneView>()?.Items.Count(i => i.IsAlive && i.Owner.ActiveSelf) ?? 0;
+
+    private static long Median(List<long> values) => values.Count == 0 ? -1 : values.Order().ElementAt(values.Count / 2);
+
+    private static double ThreadMilliseconds()
+    {
+        if (!OperatingSystem.IsLinux())
+            return 0;
+        clock_gettime(3, out var t);
+        return t.Seconds * 1000.0 + t.Nanoseconds / 1e6;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [LibraryImport("libc", SetLastError = false)]
+    private static partial int clock_gettime(int clock, out TimeSpec time);
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Zeph.Engine.Core;
+using Zeph.Engine.Interface;
+using Zeph.Engine.Mathematics;
+
+namespace MyGame.Ho.Ui;
+
+/// <summary>
+/// Builds the search level's interface inside the main canvas: the top band with the clock panel, the list, the
+/// progress bar and the pause and home buttons; the bottom band for the hints; and the effects layer above both.
+/// </summary>
+public static class HoInterface
+{
+    public const float TopBandHeight = 112f;
+    public const float BottomBandHeight = 214f;
+
+    /// <summary>The objects the view is wired to.</summary>
+    public sealed record Parts(SceneObject Root, SceneObject TopPanel, SceneObject BottomPanel, SceneObject TimerPanel,
+        SceneObject PausePanel, UiButton Pause, UiRect List, UiRect Effects, UiSlider Progress);
+
+    public static Parts Build(SceneObject canvas)
+    {
+        var root = new SceneObject("HoView", canvas);
+        root.Add<UiRect>().Stretch();
+
+        var bottom = new SceneObject("BottomPanel", root);
+        bottom.Add<UiRect>().Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1920, BottomBandHeight));
+        SearchArt.Image(bottom, SearchArt.BottomBand);
+        bottom.Add<Indicator>(i => i.Id = Indicator.Lamp);
+
+        var top = new SceneObject("TopPanel", root);
+        top.Add<UiRect>().Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1920, TopBandHeight));
+        SearchArt.Image(top, SearchArt.TopBand);
+        top.Add<Indicator>(i => i.Id = Indicator.HoPanel);
+
+        var list = new SceneObject("List", top);
+        var listRect = list.Add<UiRect>().Place(new Vector2(0.5f), new Vector2(0, 4), new Vector2(1356, HoListTemplates.SlotSize.Y));
+
+        var progress = Progress(top);
+        var timerPanel = Clock(top);
+
+        var pausePanel = new SceneObject("PausePanel", top);
+        pausePanel.Add<UiRect>().Place(new Vector2(1, 0.5f), new Vector2(-132, 0), new Vector2(96, 100), pivot: new Vector2(1, 0.5f));
+        SearchArt.Image(pausePanel, SearchArt.Pause);
+        var pause = pausePanel.Add<UiButton>();
+
+        var home = new SceneObject("Home", top);
+        home.Add<UiRect>().Place(new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(96, 100), pivot: new Vector2(1, 0.5f));
+        SearchArt.Image(home, SearchArt.Home);
+        var homeButton = home.Add<UiButton>();
+        home.Add<HomeButton>(h => h._button = homeButton);
+
+        var effects = new SceneObject("Effects", root);
+        var effectsRect = effects.Add<UiRect>().Stretch();
+
+        return new Parts(root, top, bottom, timerPanel, pausePanel, pause, listRect, effectsRect, progress);
+    }
+
+    private static UiSlider Progress(SceneObject top)
+    {
+        var bar = new SceneObject("Progress", top);
+        bar.Add<UiRect>().Place(new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(1200, 8), pivot: new Vector2(0.5f, 0));
+        bar.Add<UiImage>(i =>
+        {
+            i.Sprite = UiImage.White;
+            i.Color = SearchArt.Cocoa.WithAlpha(0.35f);
+            i.HitTestTarget = false;
+        });
+        var fill = new SceneObject("Fill", bar);
+        var fillRect = fill.Add<UiRect>().Stretch();
+        fill.Add<UiImage>(i =>
+        {
+            i.Sprite = UiImage.White;
+            i.Color = ColorF.FromHex("#f2b33d");
+            i.HitTestTarget = false;
+        });
+        return bar.Add<UiSlider>(s =>
+        {
+            s.FillRect = fillRect;
+            s.Interactable = false;
+            s.Transition = UiTransition.None;
+        });
+    }
+
+    private static SceneObject Clock(SceneObject top)
+    {
+        var panel = new SceneObject("TimerPanel", top);
+        panel.Add<UiRect>().Place(new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(260, 100), pivot: new Vector2(0, 0.5f));
+        SearchArt.Image(panel, SearchArt.ClockPanel);
+        panel.Add<Indicator>(i => i.Id = Indicator.HoTimer);
+        var text = new SceneObject("Time", panel);
+        text.Add<UiRect>().Stretch(left: 96, bottom: 8, right: 20, top: 8);
+        var timer = text.Add<UiText>(t => t.Style = SearchArt.Clock);
+        text.Add<HoTimer>(t =>
+        {
+            t._timer = timer;
+            t._timerPanel = panel;
+        });
+        return panel;
+    }
+}

@@ -1,0 +1,52 @@
+using MyGame.Databases;
+using Zeph.Engine.Core;
+using Zeph.Engine.HitTesting;
+using Zeph.Engine.Logging;
+
+namespace MyGame.Ho.Ui;
+
+/// <summary>
+/// Rasterises a scene's pictures and its objects' tap masks on worker threads, side by side. Started when a level
+/// is asked for, it runs while the curtain closes; the level's build then finds everything ready or waits for the
+/// rest.
+/// </summary>
+public static class HoLevelPreload
+{
+    /// <summary>Starts loading everything a level of the scene may show; the task ends when all is in memory.</summary>
+    public static Task Begin(EngineLoop loop, HoScenesDb.SceneData scene)
+    {
+        var settings = loop.Resources.Load<HoSettings>(HoSettings.PathFor(scene.Id));
+        var placements = settings is null
+            ? []
+            : settings.Items.SelectMany(i => i.OverridedItems).Append(settings.QuestItem).ToList();
+        return Begin(loop, scene, placements, settings?.Overlaps ?? []);
+    }
+
+    public static Task Begin(EngineLoop loop, HoScenesDb.SceneData scene, IReadOnlyCollection<HoSettings.OverridedItemData> placements,
+        IEnumerable<HoSettings.OverlapData> overlaps)
+    {
+        var resources = loop.Resources;
+        var icons = placements.Select(p => p.Icon).OfType<string>().Where(p => p.Length > 0 && resources.Exists(p)).Distinct().ToList();
+        var pictures = icons
+            .Concat(placements.SelectMany(p => new[] { p.IconShadow, p.IconSubShadow }))
+            .Concat(overlaps.Select(o => o.Icon))
+            .Concat([scene.Back, scene.BackLeft, scene.BackRight])
+            .Concat(SearchArt.Pictures)
+            .OfType<string>().Where(p => p.Length > 0 && resources.Exists(p)).Distinct().ToList();
+        var masks = Task.Run(() => Parallel.ForEach(icons, icon => HitMasks.Load(resources, icon)));
+        return Task.WhenAll(loop.Pictures.PreloadAsync(pictures), masks);
+    }
+
+    /// <summary>Waits for a preload; a picture that cannot be read is reported again, and drawn empty, when used.</summary>
+    public static void Wait(Task preload)
+    {
+        try
+        {
+            preload.Wait();
+        }
+        catch (AggregateException e)
+        {
+            Log.Warning($"Preloading the level's pictures failed: {e.InnerException?.Message}");
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Zeph.Engine.Core;
+using Zeph.Engine.Interface;
+using Zeph.Engine.Resources;
+
+namespace MyGame.Ho.Ui;
+
+/// <summary>The list's templates: a slot (the object's picture under its name) and the separator between slots.</summary>
+public static class HoListTemplates
+{
+    public const string SlotPath = "Ho/ListSlot";
+    public const string SeparatorPath = "Ho/ListSeparator";
+    public const string NameChild = "Name";
+    public const string ImageChild = "Image";
+
+    public static readonly Vector2 SlotSize = new(330, 92);
+    public static readonly Vector2 SeparatorSize = new(12, 80);
+
+    public static void Register(TemplateRegistry templates)
+    {
+        templates.Register(SlotPath, BuildSlot);
+        templates.Register(SeparatorPath, BuildSeparator);
+    }
+
+    private static void BuildSlot(SceneObject root)
+    {
+        root.Add<UiRect>().Place(new Vector2(0.5f), Vector2.Zero, SlotSize);
+        var image = new SceneObject(ImageChild, root);
+        image.Add<UiRect>().Stretch(left: 100, bottom: 6, right: 100, top: 6);
+        image.Add<UiImage>(i =>
+        {
+            i.PreserveAspect = true;
+            i.HitTestTarget = false;
+        });
+        var name = new SceneObject(NameChild, root);
+        name.Add<UiRect>().Stretch(left: 14, bottom: 6, right: 14, top: 6);
+        name.Add<UiText>(t => t.Style = SearchArt.SlotName);
+    }
+
+    private static void BuildSeparator(SceneObject root)
+    {
+        root.Add<UiRect>().Place(new Vector2(0.5f), Vector2.Zero, SeparatorSize);
+        SearchArt.Image(root, SearchArt.Separator).HitTestTarget = false;
+    }
+}

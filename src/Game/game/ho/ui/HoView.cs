@@ -1,0 +1,343 @@
+using System.Numerics;
+using MyGame.Databases;
+using Zeph.Engine.Core;
+using Zeph.Engine.Interface;
+using Zeph.Engine.Logging;
+using Zeph.Main;
+using Zeph.Main.Scenes;
+using Zeph.Main.Windows;
+
+namespace MyGame.Ho.Ui;
+
+/// <summary>
+/// Runs one search level from entry to exit: locked until the entry transition ends, the clock, the bands hidden
+/// and the clock paused under windows, the pause, fail and win paths, and the results written when the level ends.
+/// </summary>
+public sealed partial class HoView : Component
+{
+    public const string PauseWindowName = "PauseWindow";
+    public const string FailWindowName = "FailWindow";
+    public const string WinWindowName = "WinWindow";
+    public const string TutorialPhaseQuest = "quest_2";
+    public const string PauseQuest = "dialog_2";
+    public const string TimerTutorial = "HoTimerBlock";
+    public const int WinCoins = 20;
+
+    /// <summary>Quests a win completes when they are open.</summary>
+    public static readonly string[] WinQuests = ["tutorial_5", "tutorial_4", "tutorial_7", "tutorial_8"];
+
+    public UiButton? _pause;
+    public SceneObject _topPanel = null!;
+    public SceneObject _bottomPanel = null!;
+    public SceneObject _timerPanel = null!;
+    public SceneObject _pausePanel = null!;
+    public HoSceneView _sceneView = null!;
+
+    /// <summary>Whether the camera is in its lesson mode, which keeps the clock as it is under windows. The camera
+    /// has no such mode yet.</summary>
+    public Func<bool> cameraInTutorialMode = () => false;
+
+    public bool isUiShow = true;
+    public int tutorialItem = 1;
+    public bool boostersShown;
+
+    private bool _isWin;
+    private bool _onPause;
+    private bool _isTutorial;
+    private bool _isProcessClockAnimation;
+    private bool _isTimeBoosterAdded;
+    private bool _isLocked = true;
+    private bool _showTimer;
+    private bool _resultsWritten;
+    private bool _isEmptyLevel;
+    private WindowsManager? _windows;
+    private ISceneLoaderManager? _loader;
+    private GameCore? _core;
+    private Action? _setBoosters;
+
+    public bool IsLocked => _isLocked || _onPause;
+
+    public bool OnPause => _onPause;
+
+    public bool IsWin => _isWin;
+
+    public bool IsTutorial => _isTutorial;
+
+    public void ShowWinWindow()
+    {
+        // Paid once: a second call (the last landing and a cheat, say) changes nothing.
+        if (_isWin)
+            return;
+        Game.Tutorial.SetNextState("Complete_ho");
+        foreach (var quest in WinQuests)
+            Game.Quests.CompleteQuest(quest);
+        _isWin = true;
+        Game.Player.UpdateRating(AdditionalStars());
+        Game.Ho.UpdatePointForHo(_sceneId, _points);
+        var dropped = Game.Ho.DroppedItem;
+        if (!string.IsNullOrEmpty(dropped))
+        {
+            Game.Items.UpdateItem(dropped, 1);
+            Game.Quests.UpdateQuestData(dropped);
+        }
+        Game.Ho.SetChance(_sceneId);
+        if (Game.Quests.HaveQuestForItem(_sceneId, false))
+        {
+            Game.Items.UpdateItem(_sceneId, 1);
+            Game.Quests.UpdateQuestData(_sceneId);
+        }
+        Game.Player.UpdateCoins(WinCoins);
+        LevelTimers.Stop(HO_TIMER_EVENT_ID);
+        ShowWindow(WinWindowName, new Options
+        {
+            ExecuteOnClosedWindow = () => _loader?.LoadScene(StaticVariables.Hub),
+        }, "the win window");
+    }
+
+    public void ShowFailWindow()
+    {
+        LevelTimers.Stop(HO_TIMER_EVENT_ID);
+        ShowWindow(FailWindowName, new Options(), "the fail window with its offer of more time");
+    }
+
+    /// <summary>Registers the extra time the fail window sells.</summary>
+    public void AddFailTime() => LevelTimers.Restart(HO_TIMER_EVENT_ID, DatabaseController.BalanceDb?.FailTimer ?? 0);
+
+    public void ShowPauseWindow()
+    {
+        Game.Tutorial.SetNextState("Complete_booster");
+        Game.Tutorial.SetNextState("Complete_timer");
+        Game.Tutorial.SetNextState("Complete_misclick");
+        if (IsLocked || _isTutorial || _isProcessClockAnimation || _allItems.Count == 0)
+            return;
+        ShowWindow(PauseWindowName, new Options(), "the pause window with its music and sound switches");
+    }
+
+    public void HideUi()
+    {
+        if (!isUiShow)
+            return;
+        _topPanel.SetActive(false);
+        _bottomPanel.SetActive(false);
+        _onPause = true;
+        isUiShow = false;
+        if (!cameraInTutorialMode())
+            LevelTimers.SetPaused(HO_TIMER_EVENT_ID, true);
+    }
+
+    public void ShowUi()
+    {
+        if (isUiShow)
+            return;
+        _topPanel.SetActive(true);
+        _bottomPanel.SetActive(true);
+        _onPause = false;
+        isUiShow = true;
+        if (!cameraInTutorialMode())
+            LevelTimers.SetPaused(HO_TIMER_EVENT_ID, false);
+        if (!_isProcessClockAnimation)
+            return;
+        if (!_isTimeBoosterAdded)
+            LevelTimers.Restart(HO_TIMER_EVENT_ID, (DatabaseController.BalanceDb?.HoTimer ?? 0) + 20);
+        _isProcessClockAnimation = false;
+        Game.Tutorial.SetNextState("update_timer");
+    }
+
+    public void SetTimer(string sceneId)
+    {
+        if (sceneId != StaticVariables.Ho || !Game.Ho.ShowTimer)
+            return;
+        if (_loader is not null)
+            _loader.OnSceneAnimationFinished -= SetTimer;
+        LevelTimers.Restart(HO_TIMER_EVENT_ID, DatabaseController.BalanceDb?.HoTimer ?? 0);
+        Game.Tutorial.Show(Indicator.HoTimer);
+        if (!Game.Tutorial.IsTutorialUnlocked(TimerTutorial))
+        {
+            SetBoosters();
+            return;
+        }
+        _setBoosters ??= SetBoosters;
+        Game.Tutorial.OnCompleteAction += _setBoosters;
+    }
+
+    public void SetBoosters()
+    {
+        if (_setBoosters is not null && Game.HasComponents)
+            Game.Tutorial.OnCompleteAction -= _setBoosters;
+        if (boostersShown)
+            return;
+        boostersShown = true;
+        Log.Placeholder("chosen boosters are not applied to the level", "Hints and boosters");
+    }
+
+    public void SetAnimation(bool isAnim)
+    {
+        _isProcessClockAnimation = isAnim;
+        LevelTimers.SetPaused(HO_TIMER_EVENT_ID, isAnim);
+    }
+
+    /// <summary>The hourglass booster has added its time, so closing its window adds none.</summary>
+    public void TimeBoosterAdded() => _isTimeBoosterAdded = true;
+
+    /// <summary>Rating stars this level's points earn in the scene, counted before they are added.</summary>
+    public int AdditionalStars() => Game.Ho.GetEarnedStars(_sceneId, _points);
+
+    protected override void Created()
+    {
+        if (!Game.HasComponents)
+        {
+            Log.Error("The search level was opened before the game's controllers exist; it stays locked.");
+            IsEnabled = false;
+            return;
+        }
+        _isTutorial = !Game.Quests.CompletedQuests.Contains(TutorialPhaseQuest);
+        _pausePanel.SetActive(!_isTutorial);
+        if (!_isTutorial)
+            _pause?.OnClick.Add(ShowPauseWindow);
+        _windows = WindowsManager.Instance as WindowsManager;
+        if (_windows is not null)
+        {
+            _windows.OnWindowShowingStarted += HideUi;
+            _windows.OnAllWindowsClosed += ShowUi;
+        }
+        _loader = SceneLoaderManager.Instance;
+        if (_loader is not null)
+            _loader.OnSceneAnimationFinished += OnSceneLoaded;
+        // The combo window ends whether or not the level runs against the clock.
+        if (BaseLoaderComponents.TimeManager is { } time)
+            time.OnEventEnd += CheckEvent;
+        LevelTimers.Stop(COMBO_EVENT_ID);
+        _showTimer = Game.Ho.ShowTimer;
+        if (_showTimer)
+        {
+            _core = GameCore.Instance;
+            if (_core is not null)
+                _core.OnFocusLost += OnFocusLost;
+            if (_loader is not null)
+                _loader.OnSceneAnimationFinished += SetTimer;
+        }
+        _points = 0;
+        _itemsInProcess = [];
+        _waitToCollect = [];
+        Log.Placeholder("hint buttons of the search level", "Hints and boosters");
+    }
+
+    protected override void FirstUpdate()
+    {
+        AdaptToWideScreen();
+        if (!Game.HasComponents)
+            return;
+        if (!Game.Quests.CompletedQuests.Contains(PauseQuest))
+            _pausePanel.SetActive(false);
+        // Entered without a transition (a direct load): nothing will report the end of one.
+        if (_loader is null || !_loader.IsTransition)
+            Unlock();
+    }
+
+    protected override void Disabled() => WriteWins();
+
+    protected override void Destroyed()
+    {
+        WriteWins();
+        if (_windows is { IsAlive: true })
+        {
+            _windows.OnWindowShowingStarted -= HideUi;
+            _windows.OnAllWindowsClosed -= ShowUi;
+        }
+        if (_loader is not null)
+        {
+            _loader.OnSceneAnimationFinished -= OnSceneLoaded;
+            _loader.OnSceneAnimationFinished -= SetTimer;
+        }
+        if (BaseLoaderComponents.TimeManager is { } time)
+            time.OnEventEnd -= CheckEvent;
+        if (_core is not null)
+            _core.OnFocusLost -= OnFocusLost;
+        if (_setBoosters is not null && Game.HasComponents)
+            Game.Tutorial.OnCompleteAction -= _setBoosters;
+        if (BaseLoaderComponents.TimeManager is not null)
+        {
+            LevelTimers.Stop(HO_TIMER_EVENT_ID);
+            LevelTimers.Stop(COMBO_EVENT_ID);
+        }
+        if (Game.HasComponents)
+            Game.Ho.CurrentData = null;
+    }
+
+    private void WriteWins()
+    {
+        if (_resultsWritten || !Game.HasComponents || _sceneId.Length == 0)
+            return;
+        _resultsWritten = true;
+        var delta = _isWin ? 1 : _isTutorial || _isEmptyLevel ? 0 : -1;
+        Game.Ho.UpdateWinsForHo(_sceneId, delta);
+    }
+
+    private void OnSceneLoaded(string sceneName)
+    {
+        if (sceneName != StaticVariables.Ho)
+            return;
+        Unlock();
+    }
+
+    private void Unlock()
+    {
+        if (_loader is not null)
+            _loader.OnSceneAnimationFinished -= OnSceneLoaded;
+        _isLocked = false;
+        // A level without objects could never be won: it is closed at once, counting neither way.
+        if (_maxItemsValue == 0 && !_isWin)
+        {
+            Log.Error($"The level of '{_sceneId}' has no objects; it is closed.");
+            _isEmptyLevel = true;
+            _loader?.LoadScene(StaticVariables.Hub);
+        }
+    }
+
+    private void CheckEvent(string id)
+    {
+        if (id == COMBO_EVENT_ID)
+            LevelTimers.Stop(COMBO_EVENT_ID);
+        else if (id == HO_TIMER_EVENT_ID && _allItems.Count > 0 && !_isWin)
+            ShowFailWindow();
+    }
+
+    private void OnFocusLost()
+    {
+        if (_loader is null || !_loader.IsTransition)
+            ShowPauseWindow();
+    }
+
+    private void ShowWindow(string name, Options options, string what)
+    {
+        if (_windows is not { IsAlive: true } windows)
+        {
+            options.ExecuteOnClosedWindow?.Invoke();
+            return;
+        }
+        if (ContainerWindows.LoadFor(Loop, StaticVariables.Ho)?.GetWindow(name) is null)
+            Log.Placeholder(what, "Level windows");
+        windows.ShowWindow(name, options);
+    }
+
+    /// <summary>On screens wider than 16:9 the bottom band and the clock and pause panels shrink to fit.</summary>
+    private void AdaptToWideScreen()
+    {
+        var aspect = Loop.Screen.Width / (float)Math.Max(1, Loop.Screen.Height);
+        const float wide = 16f / 9f;
+        if (aspect <= wide + 1e-4f)
+            return;
+        var c = wide / aspect;
+        if (_bottomPanel.Get<UiRect>() is { } bottom)
+        {
+            bottom.LocalScale *= c;
+            bottom.AnchoredPosition = bottom.AnchoredPosition with { Y = bottom.AnchoredPosition.Y * c };
+        }
+        foreach (var panel in new[] { _timerPanel, _pausePanel })
+            if (panel.Get<UiRect>() is { } rect)
+                rect.LocalScale *= c;
+    }
+
+    /// <summary>The rectangle's scale for tests of the wide-screen adaptation.</summary>
+    internal static Vector2 ScaleOf(SceneObject panel) => panel.Get<UiRect>()?.LocalScale ?? Vector2.One;
+}

@@ -1,0 +1,58 @@
+using System.Text.Json;
+using MyGame.Debug.Ho;
+using MyGame.Platform;
+using MyGame.Tests.Support;
+using Zeph.Main;
+
+namespace MyGame.Tests.Search;
+
+[Collection(GameCoreCollection.Name)]
+public sealed class AutoplayRunTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("bakery-autoplay-").FullName;
+
+    public void Dispose()
+    {
+        GameStatics.ResetAll();
+        Directory.Delete(_dir, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("kitchen", "kitchen", null)]
+    [InlineData("kitchen:quest_2", "kitchen", "quest_2")]
+    [InlineData("kitchen:", "kitchen", null)]
+    [InlineData(null, "kitchen", null)]
+    public void The_level_start_reads_a_scene_and_an_optional_quest(string? argument, string scene, string? quest)
+    {
+        Assert.Equal((scene, quest), HoStart.Parse(argument));
+    }
+
+    [Fact]
+    public void An_autoplayed_kitchen_from_a_fresh_save_wins_once_pays_and_quits_on_the_hub()
+    {
+        var report = Path.Combine(_dir, "report.json");
+
+        var code = GameRunner.Run(["--headless", "--start", "ho:kitchen", "--autoplay", "--seed", "5", "--save-dir", _dir,
+            "--frames", "20000", "--report", report]);
+
+        Assert.Equal(GameRunner.ExitOk, code);
+        using var run = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal("Hub", run.RootElement.GetProperty("scene").GetString());
+        Assert.True(run.RootElement.GetProperty("frames").GetInt64() < 20000);
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "prefs.json")));
+        var root = prefs.RootElement;
+        var kitchen = Stored(root, "ho").GetProperty("HoDatas").EnumerateArray().First(d => d.GetProperty("Id").GetString() == "kitchen");
+        Assert.Equal(1, kitchen.GetProperty("Wins").GetInt32());
+        Assert.True(kitchen.GetProperty("Points").GetInt32() > 0);
+        var items = Stored(root, "items").GetProperty("Items").EnumerateArray().ToList();
+        Assert.Equal(1, items.Single(i => i.GetProperty("Id").GetString() == "cookbook").GetProperty("Count").GetInt32());
+        Assert.Equal(MyGame.Player.PlayerState.StartCoins + 20, Stored(root, "Player").GetProperty("Coins").GetInt32());
+    }
+
+    /// <summary>A component's record, whether the store keeps it as an object or as JSON text.</summary>
+    private static JsonElement Stored(JsonElement root, string key)
+    {
+        var value = root.GetProperty(key);
+        return value.ValueKind == JsonValueKind.String ? JsonDocument.Parse(value.GetString()!).RootElement : value;
+    }
+}
