@@ -17,16 +17,19 @@ public sealed class PreloadedSprite : Component
     /// <summary>Rasterised beside <see cref="Path"/> and not shown by this component.</summary>
     public string[] AlsoPreload = [];
 
+    /// <summary>Frames to wait for the workers before the picture is loaded here, waiting for them if they are on it.</summary>
+    public int MaxFramesToWait = 12;
+
     private Task? _preload;
+    private int _waited;
 
     /// <summary>The picture is on the renderer.</summary>
     public bool IsShown { get; private set; }
 
-    protected override void Created() => _preload = Loop.Pictures.PreloadAsync([Path, .. AlsoPreload]);
-
-    protected override void Update()
+    /// <summary>Puts the picture on now, rasterising it here if the workers have not (or waiting for them).</summary>
+    public void ShowNow()
     {
-        if (_preload is not { IsCompleted: true } && !Loop.Pictures.IsLoaded(Path))
+        if (IsShown)
             return;
         if (Owner.Get<SpriteRenderer>() is { } renderer)
             renderer.Sprite = Loop.Pictures.LoadSprite(Path);
@@ -39,5 +42,13 @@ public sealed class PreloadedSprite : Component
         }
         IsShown = true;
         IsEnabled = false;
+    }
+
+    protected override void Created() => _preload = Loop.Pictures.PreloadAsync([Path, .. AlsoPreload]);
+
+    protected override void Update()
+    {
+        if (_preload is { IsCompleted: true } || Loop.Pictures.IsLoaded(Path) || _waited++ >= MaxFramesToWait)
+            ShowNow();
     }
 }

@@ -28,8 +28,13 @@ public sealed class EditorLoader : ZephBehaviour
         _core.OnStart += OnAfterStart;
     }
 
+    // A scene change begun meanwhile opens its own curtain.
     protected override void FirstUpdate() =>
-        DoActionAfterDelay(CurtainDelay, () => (SceneLoaderManager.Instance as SceneLoaderManager)?.EndLoading());
+        DoActionAfterDelay(CurtainDelay, () =>
+        {
+            if (SceneLoaderManager.Instance is SceneLoaderManager { IsTransition: false } scenes)
+                scenes.EndLoading();
+        });
 
     protected override void Destroyed()
     {

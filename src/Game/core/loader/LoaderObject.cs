@@ -1,3 +1,4 @@
+using MyGame.Scenes;
 using Zeph.Common;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Tweening;
@@ -32,6 +33,9 @@ public sealed class LoaderObject : ZephBehaviour
     public void Show(Action onComplete)
     {
         _oncomplete = onComplete;
+        // Normally rasterised while the logo played; a slow machine waits for them here rather than showing blanks.
+        foreach (var picture in Owner.FindAllInDescendants<PreloadedSprite>(includeInactive: true).ToList())
+            picture.ShowNow();
         if (canvasGroup is null)
         {
             CompleteLoading();

@@ -4,6 +4,7 @@ using MyGame.Scenes;
 using Zeph.Engine.Core;
 using Zeph.Engine.Logging;
 using Zeph.Main;
+using Zeph.Main.Loading;
 using Zeph.Main.Scenes;
 
 namespace MyGame.Debug.Ho;
@@ -16,6 +17,7 @@ namespace MyGame.Debug.Ho;
 public static class HoStart
 {
     public const string StartName = "ho";
+    public const string SceneName = "DevHoStart";
 
     public static void Register() => DevelopmentStarts.Register(StartName, Open);
 
@@ -31,7 +33,14 @@ public static class HoStart
     public static void Open(EngineLoop loop, string? argument)
     {
         var (scene, quest) = Parse(argument);
-        loop.Scenes.LoadNow(SceneNames.Loader);
+        // The development loader: every component as in the real start, without the logo, consent or play panel.
+        if (!loop.Scenes.IsRegistered(SceneName))
+            loop.Scenes.Register(SceneName, start =>
+            {
+                SceneBasics.Add(start);
+                start.CreateObject("Loader").Add<EditorLoader>();
+            });
+        loop.Scenes.LoadNow(SceneName);
         loop.Scenes.SceneForNewObjects.CreateObject("HoStart").Add<EnterLevelWhenReady>(e =>
         {
             e.SceneId = scene;
@@ -55,7 +64,7 @@ public static class HoStart
             IsEnabled = false;
             if (DatabaseController.HoScenesDb?.Scenes.FirstOrDefault(s => s.Id == SceneId) is not { } scene)
             {
-                Log.Error($"There is no search scene '{SceneId}'; the game stays on the loader.");
+                Log.Error($"There is no search scene '{SceneId}'; the game stays on the start scene.");
                 return;
             }
             if (Game.Ho.GetHoData(SceneId) is { Unlocked: false })
