@@ -1,14 +1,13 @@
-using System.Text.Json;
 using Zeph.Engine.Core;
 using Zeph.Engine.Interface;
-using Zeph.Engine.Logging;
 using Zeph.Engine.Mathematics;
 using Zeph.Engine.Rendering;
 using Zeph.Engine.Text;
+using Zeph.Main.Components;
 
 namespace Zeph.Main.Windows;
 
-/// <summary>The interface kit's pictures (nine-slice borders from art/ui/slices.json) and the windows' text looks.</summary>
+/// <summary>The interface kit's pictures and the windows' text looks.</summary>
 public static class WindowArt
 {
     public const string WindowSmall = "art/ui/window_small.svg";
@@ -22,7 +21,6 @@ public static class WindowArt
     public const string Curtain = "art/loader/curtain.svg";
     public const string LoaderBackground = "art/loader/background.svg";
 
-    private const string SlicesPath = "art/ui/slices.json";
 
     public static readonly ColorF Cocoa = ColorF.FromHex("#6b4226");
     public static readonly ColorF FlourWhite = ColorF.FromHex("#fbf6ec");
@@ -51,51 +49,8 @@ public static class WindowArt
     };
 
     /// <summary>A picture of the kit; nine-sliced when the kit gives it a border.</summary>
-    public static Sprite Load(EngineLoop loop, string path)
-    {
-        var sprite = loop.Pictures.LoadSprite(path);
-        if (!Borders(loop).TryGetValue(path["art/".Length..], out var border))
-            return sprite;
-        return new Sprite(sprite.Picture) { Pivot = sprite.Pivot, Border = border };
-    }
+    public static Sprite Load(EngineLoop loop, string path) => KitPictures.Load(loop, path);
 
     /// <summary>An image of the kit on the object, sliced when the picture has a border.</summary>
-    public static UiImage Image(SceneObject obj, string path)
-    {
-        var sprite = Load(obj.Loop, path);
-        return obj.Add<UiImage>(i =>
-        {
-            i.Sprite = sprite;
-            i.Mode = sprite.Border.IsEmpty ? UiImageMode.Simple : UiImageMode.Sliced;
-        });
-    }
-
-    private static Dictionary<string, SpriteBorder> Borders(EngineLoop loop)
-    {
-        if (_borders is not null)
-            return _borders;
-        _borders = new Dictionary<string, SpriteBorder>(StringComparer.Ordinal);
-        try
-        {
-            var file = loop.Resources.FullPath(SlicesPath);
-            if (File.Exists(file))
-                foreach (var (key, value) in JsonSerializer.Deserialize<Dictionary<string, Edges>>(File.ReadAllText(file)) ?? [])
-                    _borders[key] = new SpriteBorder(value.left, value.bottom, value.right, value.top);
-        }
-        catch (Exception e) when (e is IOException or JsonException)
-        {
-            Log.Warning($"Nine-slice borders '{SlicesPath}' could not be read: {e.Message}");
-        }
-        return _borders;
-    }
-
-    private static Dictionary<string, SpriteBorder>? _borders;
-
-    private sealed class Edges
-    {
-        public float left { get; set; }
-        public float top { get; set; }
-        public float right { get; set; }
-        public float bottom { get; set; }
-    }
+    public static UiImage Image(SceneObject obj, string path) => KitPictures.Image(obj, path);
 }
