@@ -46,6 +46,16 @@ public sealed class HitArea : Component
     public bool AddOutline(SpriteRenderer renderer, Vector2 offset = default) =>
         renderer.Sprite is { } sprite && AddOutline(sprite, offset, renderer.FlipX, renderer.FlipY);
 
+    /// <summary>Builds now the widened masks the first tap would otherwise build, so that tap costs no more than
+    /// any other. Call it while the scene is still hidden, once the object has its final scale.</summary>
+    public void PrepareMasks()
+    {
+        var margin = LocalMargin();
+        foreach (var shape in _shapes)
+            if (shape is OutlineShape outline)
+                outline.Source.MaskWithMargin(margin * outline.PixelsPerUnit);
+    }
+
     /// <summary>Whether a world point falls in the area.</summary>
     public bool Contains(Vector2 world)
     {

@@ -62,6 +62,7 @@ public sealed class HoItem : Component
         }
         foreach (var offset in _colliderOffsets)
             collider.AddOutline(objectImage, offset);
+        collider.PrepareMasks();
     }
 
     public void SetShadows()
