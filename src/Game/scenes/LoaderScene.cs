@@ -8,6 +8,7 @@ using Zeph.Engine.Scenes;
 using Zeph.Main.Loading;
 using Zeph.Main.Strings;
 using Zeph.Main.Windows;
+using Zeph.Main.Components;
 
 namespace MyGame.Scenes;
 
@@ -98,7 +99,7 @@ public sealed class LoaderScene : ISceneDefinition
 
         var backdrop = new SceneObject("Backdrop", root);
         backdrop.Add<UiRect>().Stretch();
-        backdrop.Add<UiImage>(i => i.Color = WindowArt.FlourWhite);
+        backdrop.Add<UiImage>(i => i.Color = KitColours.FlourWhite);
 
         var logo = new SceneObject("Logo", root);
         logo.Add<UiRect>().Place(new Vector2(0.5f), Vector2.Zero, new Vector2(900, 440));

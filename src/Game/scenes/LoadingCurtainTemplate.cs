@@ -6,6 +6,7 @@ using Zeph.Engine.Interface;
 using Zeph.Engine.Resources;
 using Zeph.Main.Strings;
 using Zeph.Main.Windows;
+using Zeph.Main.Components;
 
 namespace Zeph.Main.Scenes;
 
@@ -27,7 +28,7 @@ public static class LoadingCurtainTemplate
 
         var curtain = new SceneObject("Curtain", root);
         curtain.Add<UiRect>().Stretch();
-        WindowArt.Image(curtain, WindowArt.Curtain);
+        KitPictures.Image(curtain, WindowArt.Curtain);
 
         var label = new SceneObject("Loading", curtain);
         label.Add<UiRect>().Place(new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(900, 90), pivot: new Vector2(0.5f, 0));
@@ -35,8 +36,8 @@ public static class LoadingCurtainTemplate
         {
             FontSize = 52,
             Bold = true,
-            Color = WindowArt.Cocoa,
-            OutlineColor = WindowArt.FlourWhite,
+            Color = KitColours.Cocoa,
+            OutlineColor = KitColours.FlourWhite,
             OutlineWidth = 4,
         });
         label.Add<LocaleLoader>(l => l.key = "str_ui_loading");

@@ -2,6 +2,7 @@ using Zeph.Engine.Core;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Rendering;
 using Zeph.Main.Windows;
+using Zeph.Main.Components;
 
 namespace MyGame.Scenes;
 
@@ -35,7 +36,7 @@ public sealed class PreloadedSprite : Component
             renderer.Sprite = Loop.Pictures.LoadSprite(Path);
         if (Owner.Get<UiImage>() is { } image)
         {
-            var sprite = WindowArt.Load(Loop, Path);
+            var sprite = KitPictures.Load(Loop, Path);
             image.Sprite = sprite;
             image.Mode = sprite.Border.IsEmpty ? UiImageMode.Simple : UiImageMode.Sliced;
             image.IsEnabled = true;

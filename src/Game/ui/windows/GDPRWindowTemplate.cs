@@ -4,6 +4,7 @@ using Zeph.Engine.Resources;
 using Zeph.Engine.Text;
 using Zeph.Main.Strings;
 using Zeph.Main.UI;
+using Zeph.Main.Components;
 
 namespace Zeph.Main.Windows;
 
@@ -27,7 +28,7 @@ public static class GDPRWindowTemplate
         WindowParts.TitleBanner(panel, TitleKey, width: 820);
 
         var body = WindowParts.Body(panel, 80, 230, 80, 100, WindowArt.Body with { LineSpacing = 1.15f });
-        var links = body.Add<LinkText>(l => l.underlineColor = WindowArt.SeaBlue);
+        var links = body.Add<LinkText>(l => l.underlineColor = KitColours.SeaBlue);
         body.Add<LocaleLoader>(l => l.key = DescriptionKey);
 
         var (accept, _) = WindowParts.Button(panel, "Accept", WindowArt.ButtonConfirm, new Vector2(0.5f, 0),

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zeph.Engine.Core;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Resources;
+using Zeph.Main.Components;
 
 namespace Zeph.Main.Windows;
 
@@ -31,7 +32,7 @@ public static class RateUsWindowTemplate
         {
             var star = new SceneObject("Star", stars);
             star.Add<UiRect>().Place(new Vector2(0, 0.5f), new Vector2(4 + i * 104, 0), new Vector2(96, 96), pivot: new Vector2(0, 0.5f));
-            WindowArt.Image(star, WindowArt.StarFull).HitTestTarget = false;
+            KitPictures.Image(star, WindowArt.StarFull).HitTestTarget = false;
         }
 
         var body = WindowParts.Body(panel, 90, 220, 90, 220, WindowArt.Body);

@@ -3,6 +3,7 @@ using Zeph.Engine.Core;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Resources;
 using Zeph.Main.Strings;
+using Zeph.Main.Components;
 
 namespace Zeph.Main.Windows;
 
@@ -22,7 +23,7 @@ public static class SystemWindowTemplate
 
         var panel = new SceneObject("Panel", root);
         panel.Add<UiRect>().Place(new Vector2(0.5f), Vector2.Zero, PanelSize);
-        WindowArt.Image(panel, WindowArt.WindowSmall);
+        KitPictures.Image(panel, WindowArt.WindowSmall);
 
         var descriptionObject = new SceneObject("Description", panel);
         descriptionObject.Add<UiRect>().Stretch(left: 90, bottom: 210, right: 90, top: 90);
@@ -31,7 +32,7 @@ public static class SystemWindowTemplate
 
         var buttonObject = new SceneObject("Button", panel);
         buttonObject.Add<UiRect>().Place(new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(440, 136));
-        WindowArt.Image(buttonObject, WindowArt.ButtonMain);
+        KitPictures.Image(buttonObject, WindowArt.ButtonMain);
         var button = buttonObject.Add<UiButton>();
         buttonObject.Add<SubmitWindowButton>();
         var captionObject = new SceneObject("Caption", buttonObject);
@@ -41,7 +42,7 @@ public static class SystemWindowTemplate
 
         var close = new SceneObject("Close", panel);
         close.Add<UiRect>().Place(Vector2.One, new Vector2(20, 20), new Vector2(88, 92), pivot: new Vector2(0.75f));
-        WindowArt.Image(close, WindowArt.ButtonClose);
+        KitPictures.Image(close, WindowArt.ButtonClose);
         close.Add<UiButton>();
         close.Add<CancelWindowButton>();
 

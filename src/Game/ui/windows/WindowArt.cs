@@ -21,16 +21,11 @@ public static class WindowArt
     public const string Curtain = "art/loader/curtain.svg";
     public const string LoaderBackground = "art/loader/background.svg";
 
-
-    public static readonly ColorF Cocoa = ColorF.FromHex("#6b4226");
-    public static readonly ColorF FlourWhite = ColorF.FromHex("#fbf6ec");
-    public static readonly ColorF SeaBlue = ColorF.FromHex("#3f7f9f");
-
     /// <summary>Body text on a cream panel.</summary>
     public static TextStyle Body => new()
     {
         FontSize = 40,
-        Color = Cocoa,
+        Color = KitColours.Cocoa,
         AlignX = TextAlignX.Centre,
         AlignY = TextAlignY.Middle,
     };
@@ -40,17 +35,11 @@ public static class WindowArt
     {
         FontSize = 44,
         Bold = true,
-        Color = FlourWhite,
+        Color = KitColours.FlourWhite,
         AlignX = TextAlignX.Centre,
         AlignY = TextAlignY.Middle,
         Overflow = TextOverflow.BestFit,
         MaxFontSize = 44,
-        ShadowColor = Cocoa.WithAlpha(0.5f),
+        ShadowColor = KitColours.Cocoa.WithAlpha(0.5f),
     };
-
-    /// <summary>A picture of the kit; nine-sliced when the kit gives it a border.</summary>
-    public static Sprite Load(EngineLoop loop, string path) => KitPictures.Load(loop, path);
-
-    /// <summary>An image of the kit on the object, sliced when the picture has a border.</summary>
-    public static UiImage Image(SceneObject obj, string path) => KitPictures.Image(obj, path);
 }

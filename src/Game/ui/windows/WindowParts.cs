@@ -3,6 +3,7 @@ using Zeph.Engine.Core;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Text;
 using Zeph.Main.Strings;
+using Zeph.Main.Components;
 
 namespace Zeph.Main.Windows;
 
@@ -14,7 +15,7 @@ public static class WindowParts
     {
         var panel = new SceneObject("Panel", root);
         panel.Add<UiRect>().Place(new Vector2(0.5f), Vector2.Zero, size);
-        WindowArt.Image(panel, WindowArt.WindowSmall);
+        KitPictures.Image(panel, WindowArt.WindowSmall);
         return panel;
     }
 
@@ -23,7 +24,7 @@ public static class WindowParts
     {
         var banner = new SceneObject("Title", panel);
         banner.Add<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(width, 124), pivot: new Vector2(0.5f));
-        WindowArt.Image(banner, WindowArt.TitleBanner);
+        KitPictures.Image(banner, WindowArt.TitleBanner);
         return Caption(banner, key, 120, 34, 120, 22);
     }
 
@@ -33,7 +34,7 @@ public static class WindowParts
     {
         var obj = new SceneObject(name, parent);
         obj.Add<UiRect>().Place(anchor, position, size, pivot: new Vector2(0.5f, 0));
-        WindowArt.Image(obj, art);
+        KitPictures.Image(obj, art);
         var button = obj.Add<UiButton>();
         return (button, Caption(obj, key, 36, 26, 36, 18));
     }
@@ -43,7 +44,7 @@ public static class WindowParts
     {
         var close = new SceneObject("Close", panel);
         close.Add<UiRect>().Place(Vector2.One, new Vector2(20, 20), new Vector2(88, 92), pivot: new Vector2(0.75f));
-        WindowArt.Image(close, WindowArt.ButtonClose);
+        KitPictures.Image(close, WindowArt.ButtonClose);
         close.Add<UiButton>();
         close.Add<CancelWindowButton>();
         return close;

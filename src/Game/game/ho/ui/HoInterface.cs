@@ -2,6 +2,7 @@ using System.Numerics;
 using Zeph.Engine.Core;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Mathematics;
+using Zeph.Main.Components;
 
 namespace MyGame.Ho.Ui;
 
@@ -25,12 +26,12 @@ public static class HoInterface
 
         var bottom = new SceneObject("BottomPanel", root);
         bottom.Add<UiRect>().Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1920, BottomBandHeight));
-        SearchArt.Image(bottom, SearchArt.BottomBand);
+        KitPictures.Image(bottom, SearchArt.BottomBand);
         bottom.Add<Indicator>(i => i.Id = Indicator.Lamp);
 
         var top = new SceneObject("TopPanel", root);
         top.Add<UiRect>().Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1920, TopBandHeight));
-        SearchArt.Image(top, SearchArt.TopBand);
+        KitPictures.Image(top, SearchArt.TopBand);
         top.Add<Indicator>(i => i.Id = Indicator.HoPanel);
 
         var list = new SceneObject("List", top);
@@ -41,12 +42,12 @@ public static class HoInterface
 
         var pausePanel = new SceneObject("PausePanel", top);
         pausePanel.Add<UiRect>().Place(new Vector2(1, 0.5f), new Vector2(-132, 0), new Vector2(96, 100), pivot: new Vector2(1, 0.5f));
-        SearchArt.Image(pausePanel, SearchArt.Pause);
+        KitPictures.Image(pausePanel, SearchArt.Pause);
         var pause = pausePanel.Add<UiButton>();
 
         var home = new SceneObject("Home", top);
         home.Add<UiRect>().Place(new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(96, 100), pivot: new Vector2(1, 0.5f));
-        SearchArt.Image(home, SearchArt.Home);
+        KitPictures.Image(home, SearchArt.Home);
         var homeButton = home.Add<UiButton>();
         home.Add<HomeButton>(h => h._button = homeButton);
 
@@ -63,7 +64,7 @@ public static class HoInterface
         bar.Add<UiImage>(i =>
         {
             i.Sprite = UiImage.White;
-            i.Color = SearchArt.Cocoa.WithAlpha(0.35f);
+            i.Color = KitColours.Cocoa.WithAlpha(0.35f);
             i.HitTestTarget = false;
         });
         var fill = new SceneObject("Fill", bar);
@@ -86,7 +87,7 @@ public static class HoInterface
     {
         var panel = new SceneObject("TimerPanel", top);
         panel.Add<UiRect>().Place(new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(260, 100), pivot: new Vector2(0, 0.5f));
-        SearchArt.Image(panel, SearchArt.ClockPanel);
+        KitPictures.Image(panel, SearchArt.ClockPanel);
         panel.Add<Indicator>(i => i.Id = Indicator.HoTimer);
         var text = new SceneObject("Time", panel);
         text.Add<UiRect>().Stretch(left: 96, bottom: 8, right: 20, top: 8);

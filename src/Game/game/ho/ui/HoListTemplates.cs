@@ -2,6 +2,7 @@ using System.Numerics;
 using Zeph.Engine.Core;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Resources;
+using Zeph.Main.Components;
 
 namespace MyGame.Ho.Ui;
 
@@ -40,6 +41,6 @@ public static class HoListTemplates
     private static void BuildSeparator(SceneObject root)
     {
         root.Add<UiRect>().Place(new Vector2(0.5f), Vector2.Zero, SeparatorSize);
-        SearchArt.Image(root, SearchArt.Separator).HitTestTarget = false;
+        KitPictures.Image(root, SearchArt.Separator).HitTestTarget = false;
     }
 }

@@ -21,21 +21,16 @@ public static class SearchArt
     public const string SparkleA = "art/ui/search/sparkle_a.svg";
     public const string SparkleB = "art/ui/search/sparkle_b.svg";
 
-
-    public static readonly ColorF Cocoa = ColorF.FromHex("#6b4226");
-    public static readonly ColorF Cream = ColorF.FromHex("#fbf6ec");
-
     /// <summary>Every picture of the level's interface, for preloading.</summary>
     public static readonly string[] Pictures =
         [TopBand, BottomBand, Slot, Separator, ClockPanel, Pause, Home, Misclick, SparkleA, SparkleB];
-
 
     /// <summary>An object name in a list slot.</summary>
     public static TextStyle SlotName => new()
     {
         FontSize = 38,
         Bold = true,
-        Color = Cocoa,
+        Color = KitColours.Cocoa,
         AlignX = TextAlignX.Centre,
         AlignY = TextAlignY.Middle,
         Overflow = TextOverflow.BestFit,
@@ -48,15 +43,9 @@ public static class SearchArt
     {
         FontSize = 44,
         Bold = true,
-        Color = Cream,
+        Color = KitColours.FlourWhite,
         AlignX = TextAlignX.Centre,
         AlignY = TextAlignY.Middle,
-        ShadowColor = Cocoa.WithAlpha(0.6f),
+        ShadowColor = KitColours.Cocoa.WithAlpha(0.6f),
     };
-
-    /// <summary>A picture of the kit; nine-sliced when the kit gives it a border.</summary>
-    public static Sprite Load(EngineLoop loop, string path) => KitPictures.Load(loop, path);
-
-    /// <summary>An image of the kit on the object, sliced when the picture has a border.</summary>
-    public static UiImage Image(SceneObject obj, string path) => KitPictures.Image(obj, path);
 }
