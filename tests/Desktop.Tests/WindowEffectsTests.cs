@@ -31,18 +31,9 @@ public sealed class WindowEffectsTests : IDisposable
     private static readonly Vector2 Glowing = new(0, 2.5f);
     private static readonly Vector2 Sparks = new(0, -3f);
 
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "zeph-effects-" + Guid.NewGuid().ToString("N"));
+    private readonly WindowTestFolder _folder = new("effects");
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_root, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [SkippableTheory]
     [InlineData(false)]
@@ -66,7 +57,7 @@ public sealed class WindowEffectsTests : IDisposable
         camera.RenderInto(grey, 1 << ColoursLayer, clear: ColorF.Clear);
         host.Run(3);
 
-        var shot = Path.Combine(_root, "frame.png");
+        var shot = Path.Combine(_folder.Root, "frame.png");
         Assert.True(host.SaveScreenshot(shot));
         using var frame = SKBitmap.Decode(shot);
         var failures = new List<string>();
@@ -141,37 +132,19 @@ public sealed class WindowEffectsTests : IDisposable
 
     private DesktopHost OpenWindow()
     {
-        var resources = Path.Combine(_root, "resources");
-        Directory.CreateDirectory(resources);
         var stripes = string.Concat(Enumerable.Range(0, 10).Select(i =>
             $"<rect x='{i * 40}' width='20' height='400' fill='#ffffff'/><rect x='{i * 40 + 20}' width='20' height='400' fill='#000000'/>"));
-        File.WriteAllText(Path.Combine(resources, "stripes.svg"), $"<svg xmlns='http://www.w3.org/2000/svg' width='400' height='400'>{stripes}</svg>");
-        File.WriteAllText(Path.Combine(resources, "bars.svg"),
+        _folder.WriteResource("stripes.svg", $"<svg xmlns='http://www.w3.org/2000/svg' width='400' height='400'>{stripes}</svg>");
+        _folder.WriteResource("bars.svg",
             "<svg xmlns='http://www.w3.org/2000/svg' width='400' height='400'><rect width='100' height='400' fill='#ff0000'/>"
             + "<rect x='100' width='100' height='400' fill='#00ff00'/><rect x='200' width='100' height='400' fill='#0000ff'/>"
             + "<rect x='300' width='100' height='400' fill='#ffff00'/></svg>");
         // A square in the middle third: the rest is margin for the halo.
-        File.WriteAllText(Path.Combine(resources, "inset.svg"),
+        _folder.WriteResource("inset.svg",
             "<svg xmlns='http://www.w3.org/2000/svg' width='300' height='300'><rect x='100' y='100' width='100' height='100' fill='#d04040'/></svg>");
-        File.WriteAllText(Path.Combine(resources, "dot.svg"),
+        _folder.WriteResource("dot.svg",
             "<svg xmlns='http://www.w3.org/2000/svg' width='20' height='20'><rect width='20' height='20' fill='#ffffff'/></svg>");
-        try
-        {
-            return new DesktopHost(new DesktopHostOptions
-            {
-                Width = Width,
-                Height = Height,
-                ResourcesRoot = resources,
-                CacheDirectory = Path.Combine(_root, "cache"),
-                KeepLastFrame = true,
-                RethrowExceptions = true,
-                Seed = 7,
-            });
-        }
-        catch (WindowUnavailableException e)
-        {
-            throw new SkipException(e.Message);
-        }
+        return _folder.OpenWindow(Width, Height, seed: 7);
     }
 
     private static Camera BuildScene(EngineLoop loop)

@@ -19,53 +19,22 @@ public sealed class WindowSmokeTests : IDisposable
 
     private static readonly SKColor Background = new(26, 51, 77);
 
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "zeph-window-" + Guid.NewGuid().ToString("N"));
+    private readonly WindowTestFolder _folder = new("window");
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_root, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [SkippableFact]
     public void Sixty_frames_of_sprites_read_back_with_the_expected_colours()
     {
-        var resources = Path.Combine(_root, "resources");
-        Directory.CreateDirectory(resources);
-        File.WriteAllText(Path.Combine(resources, "square.svg"),
+        _folder.WriteResource("square.svg",
             "<svg xmlns='http://www.w3.org/2000/svg' width='200' height='200'><rect width='200' height='200' fill='#ffffff'/></svg>");
-        File.WriteAllText(Path.Combine(resources, "red.svg"),
+        _folder.WriteResource("red.svg",
             "<svg xmlns='http://www.w3.org/2000/svg' width='200' height='200'><rect width='200' height='200' fill='#ff0000'/></svg>");
-        File.WriteAllText(Path.Combine(resources, "halves.svg"),
+        _folder.WriteResource("halves.svg",
             "<svg xmlns='http://www.w3.org/2000/svg' width='200' height='100'><rect width='100' height='100' fill='#000000'/>"
             + "<rect x='100' width='100' height='100' fill='#ffffff'/></svg>");
 
-        DesktopHost host;
-        try
-        {
-            host = new DesktopHost(new DesktopHostOptions
-            {
-                Width = Width,
-                Height = Height,
-                ResourcesRoot = resources,
-                CacheDirectory = Path.Combine(_root, "cache"),
-                KeepLastFrame = true,
-                RethrowExceptions = true,
-            });
-        }
-        catch (WindowUnavailableException e)
-        {
-            // CI sets this where it starts a virtual display, so a broken display fails the run instead of
-            // quietly skipping the only test that draws for real.
-            if (Environment.GetEnvironmentVariable("ZEPH_REQUIRE_WINDOW") == "1")
-                Assert.Fail($"A window was required but none could be opened: {e.Message}");
-            throw new SkipException(e.Message);
-        }
+        var host = _folder.OpenWindow(Width, Height);
 
         using (host)
         {
@@ -74,7 +43,7 @@ public sealed class WindowSmokeTests : IDisposable
             Assert.Equal(60, host.Loop.Clock.Frame);
             Assert.Equal(6, host.SpritesDrawn);
 
-            var shot = Path.Combine(_root, "frame.png");
+            var shot = Path.Combine(_folder.Root, "frame.png");
             Assert.True(host.SaveScreenshot(shot));
             using var frame = SKBitmap.Decode(shot);
             Assert.Equal((Width, Height), (frame.Width, frame.Height));

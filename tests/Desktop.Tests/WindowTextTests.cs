@@ -22,41 +22,16 @@ public sealed class WindowTextTests : IDisposable
     private static readonly SKColor Background = new(0, 0, 0);
     private static readonly SKColor Ink = new(255, 200, 40);
 
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "zeph-text-" + Guid.NewGuid().ToString("N"));
+    private readonly WindowTestFolder _folder = new("text");
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_root, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 
     [SkippableFact]
     public void Text_is_drawn_in_its_colour_with_its_descenders_below_the_baseline()
     {
         if (FontService.Shared.FoundFamilies.Count == 0)
             Assert.Fail("No preferred font is installed; on Debian or Ubuntu: apt-get install fonts-dejavu-core.");
-        Directory.CreateDirectory(_root);
-        DesktopHost host;
-        try
-        {
-            host = new DesktopHost(new DesktopHostOptions
-            {
-                Width = Width,
-                Height = Height,
-                ResourcesRoot = _root,
-                KeepLastFrame = true,
-                RethrowExceptions = true,
-            });
-        }
-        catch (WindowUnavailableException e)
-        {
-            throw new SkipException(e.Message);
-        }
+        var host = _folder.OpenWindow(Width, Height);
 
         using (host)
         {
@@ -70,7 +45,7 @@ public sealed class WindowTextTests : IDisposable
                 t.Style = TextStyle.Default with { FontSize = FontSize, Color = new ColorF(Ink.Red / 255f, Ink.Green / 255f, Ink.Blue / 255f) };
             });
             host.Run(10);
-            var shot = Path.Combine(_root, "frame.png");
+            var shot = Path.Combine(_folder.Root, "frame.png");
             Assert.True(host.SaveScreenshot(shot));
             using var frame = SKBitmap.Decode(shot);
 
