@@ -1,0 +1,6 @@
+using Zeph.Engine.Interface;
+
+namespace MyGame.Debug.Tools;
+
+/// <summary>One drawn row of the console: the message and, when collapsed, the repeat count at its right end.</summary>
+public sealed record ConsoleRow(UiRect Rect, UiText Message, UiText Count, UiImage CountBox);
