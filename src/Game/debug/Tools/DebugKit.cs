@@ -37,7 +37,8 @@ public static class DebugKit
     {
         var obj = new SceneObject(name, parent);
         obj.Add<UiRect>();
-        KitPictures.Image(obj, art);
+        // The kit's corners are drawn a little smaller, so they fit buttons lower than the kit's own.
+        KitPictures.Image(obj, art).BorderScale = 0.8f;
         var button = obj.Add<UiButton>();
         LookOf(button);
         var caption = Caption(obj, fontSize);
