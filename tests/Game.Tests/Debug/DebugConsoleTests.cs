@@ -1,0 +1,185 @@
+using System.Numerics;
+using MyGame.Debug.Tools;
+using MyGame.Tests.Support;
+using Zeph.Engine.Input;
+using Zeph.Engine.Logging;
+
+namespace MyGame.Tests.Debug;
+
+[Collection(GameCoreCollection.Name)]
+public sealed class DebugConsoleTests : IDisposable
+{
+    private readonly DebugRunBed _bed = new();
+    private readonly string _tag = "console-test-" + Guid.NewGuid().ToString("N")[..8];
+
+    public void Dispose() => _bed.Dispose();
+
+    private Zeph.Engine.Hosting.HeadlessHost Host => _bed.Search.Bed.Host;
+
+    private DebugConsole Open()
+    {
+        _bed.Search.Enter();
+        Host.Input.PressKey(Key.BackQuote);
+        Host.Step(2);
+        Assert.True(_bed.Console.IsVisible);
+        return _bed.Console;
+    }
+
+    /// <summary>Our own entries; other tests of the process may log meanwhile.</summary>
+    private List<ConsoleEntry> Ours(DebugConsole console) =>
+        console.Log.Entries.Where(e => e.Message.StartsWith(_tag, StringComparison.Ordinal)).ToList();
+
+    [Theory]
+    [InlineData(Key.BackQuote)]
+    [InlineData(Key.F12)]
+    public void The_toggle_keys_show_and_hide_the_console(Key key)
+    {
+        _bed.Search.Enter();
+        var console = _bed.Console;
+        Assert.False(console.IsVisible);
+
+        Host.Input.PressKey(key);
+        Host.Step(2);
+        Assert.True(console.IsVisible);
+        Assert.Contains(_bed.Loop.Scenes.FindAll<Zeph.Engine.Interface.UiText>(), t => t.Text == DebugConsole.WindowTitle);
+
+        Host.Input.PressKey(key);
+        Host.Step(2);
+        Assert.False(console.IsVisible);
+    }
+
+    [Fact]
+    public void The_list_holds_at_most_its_cap_dropping_the_oldest_and_keeps_the_newest_in_view()
+    {
+        var console = Open();
+        var cap = console.Log.MaxCount;
+        // More than a queue's worth in one frame would be, spread over frames as a busy game logs.
+        for (var i = 0; i < cap + 500; i++)
+        {
+            Log.Info($"{_tag} message {i}");
+            if (i % 100 == 99)
+                Host.Step();
+        }
+        Host.Step(2);
+
+        Assert.True(console.Log.Entries.Count <= cap);
+        var ours = Ours(console);
+        Assert.Equal($"{_tag} message {cap + 499}", ours[^1].Message);
+        Assert.DoesNotContain(ours, e => e.Message == $"{_tag} message 0");
+        Assert.True(console.IsAtBottom);
+        Assert.Equal(console.RowsInView, console.VisibleRows.Count);
+        Assert.Equal(console.Log.Entries[^1].Message, console.VisibleRows[^1]);
+    }
+
+    [Fact]
+    public void Scrolled_up_the_view_stays_put_as_entries_come_and_the_end_key_follows_the_newest_again()
+    {
+        var console = Open();
+        for (var i = 0; i < console.RowsInView * 3; i++)
+            Log.Info($"{_tag} row {i}");
+        Host.Step(2);
+        Assert.True(console.IsAtBottom);
+
+        var list = _bed.Loop.Scenes.FindFirst<ConsoleScrollArea>()!;
+        Host.Input.Wheel(4, list.Owner.Get<Zeph.Engine.Interface.UiRect>()!.ScreenRect.Center);
+        Host.Step(2);
+        Assert.False(console.IsAtBottom);
+        var first = console.FirstRow;
+        var shown = console.VisibleRows;
+
+        Log.Info($"{_tag} newest");
+        Host.Step(2);
+        Assert.Equal(first, console.FirstRow);
+        Assert.Equal(shown, console.VisibleRows);
+
+        Host.Input.PressKey(Key.End);
+        Host.Step(2);
+        Assert.True(console.IsAtBottom);
+        Assert.Contains($"{_tag} newest", console.VisibleRows);
+    }
+
+    [Fact]
+    public void Repeats_make_one_entry_with_a_count_that_collapsing_shows_as_one_row()
+    {
+        var console = Open();
+        for (var i = 0; i < 10; i++)
+            Log.Warning($"{_tag} again");
+        Log.Warning($"{_tag} between");
+        Log.Warning($"{_tag} again");
+        Host.Step(2);
+
+        Assert.Equal([($"{_tag} again", 10), ($"{_tag} between", 1), ($"{_tag} again", 1)],
+            Ours(console).Select(e => (e.Message, e.Count)));
+        Assert.Equal(12, console.VisibleRows.Count(r => r.StartsWith(_tag, StringComparison.Ordinal)));
+
+        _bed.Click(console.CollapseToggle);
+        Assert.True(console.Log.IsCollapsed);
+        Assert.Equal(3, console.VisibleRows.Count(r => r.StartsWith(_tag, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Type_toggles_filter_the_list_and_clear_empties_it()
+    {
+        var console = Open();
+        Log.Warning($"{_tag} a warning");
+        Log.Error($"{_tag} an error");
+        try
+        {
+            throw new InvalidOperationException($"{_tag} an exception");
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Exception(e);
+        }
+        Host.Step(2);
+        Assert.Contains(console.VisibleRows, r => r.Contains($"{_tag} a warning", StringComparison.Ordinal));
+        // An exception's row carries its stack trace.
+        Assert.Contains(console.VisibleRows, r => r.Contains($"{_tag} an exception", StringComparison.Ordinal) && r.Contains("⟶", StringComparison.Ordinal));
+
+        _bed.Click(console.TypeToggle(LogKind.Warning));
+        Assert.False(console.Log.IsShown(LogKind.Warning));
+        Assert.DoesNotContain(console.VisibleRows, r => r.Contains($"{_tag} a warning", StringComparison.Ordinal));
+        Assert.Contains(console.VisibleRows, r => r.Contains($"{_tag} an error", StringComparison.Ordinal));
+
+        _bed.Click(console.TypeToggle(LogKind.Warning));
+        _bed.Click(console.ClearButton);
+        Assert.Empty(Ours(console));
+    }
+
+    [Fact]
+    public void Messages_logged_on_other_threads_arrive_on_the_main_thread_in_order()
+    {
+        var console = Open();
+        var threads = Enumerable.Range(0, 4).Select(t => new Thread(() =>
+        {
+            for (var i = 0; i < 50; i++)
+                Log.Info($"{_tag} thread {t} line {i}");
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+        Host.Step(2);
+
+        var ours = Ours(console);
+        Assert.Equal(200, ours.Count);
+        for (var t = 0; t < 4; t++)
+        {
+            var lines = ours.Where(e => e.Message.Contains($"thread {t} ", StringComparison.Ordinal)).Select(e => e.Message).ToList();
+            Assert.Equal(Enumerable.Range(0, 50).Select(i => $"{_tag} thread {t} line {i}"), lines);
+        }
+    }
+
+    [Fact]
+    public void Dragging_the_title_bar_moves_the_window()
+    {
+        var console = Open();
+        var title = _bed.Loop.Scenes.FindFirst<ConsoleDragArea>()!.Owner.Get<Zeph.Engine.Interface.UiRect>()!;
+        var from = title.ScreenRect.Center;
+        var before = console.WindowPosition;
+
+        Host.Input.Drag(from, from + new Vector2(200, -100));
+        Host.Step(12);
+
+        Assert.True(console.WindowPosition.X > before.X + 100);
+        Assert.True(console.WindowPosition.Y > before.Y + 50);
+    }
+}
