@@ -20,7 +20,7 @@ public static class CheaterTemplate
 
     public const float Pad = 36;
     public const float Gap = 14;
-    public const float ColumnWidth = 250;
+    public const float ColumnWidth = 270;
     public const float ButtonHeight = 74;
     public const float PanelWidth = 2 * Pad + 2 * ColumnWidth + Gap;
     public const float StatusHeight = 96;
@@ -47,7 +47,7 @@ public static class CheaterTemplate
 
         var status = new SceneObject("Status", elements);
         DebugKit.PlaceTopLeft(status.Add<UiRect>(), Pad + 8, Pad - 6, PanelWidth - 2 * Pad - 150, StatusHeight);
-        cheater.statusText = status.Add<UiText>(t => t.Style = DebugKit.Body(26) with { Wrap = true, LineSpacing = 1.05f });
+        cheater.statusText = status.Add<UiText>(t => t.Style = DebugKit.Body(25) with { Wrap = false, Overflow = TextOverflow.BestFit, MinFontSize = 16, MaxFontSize = 25, LineSpacing = 1.05f });
 
         var online = new SceneObject("Online", elements);
         DebugKit.PlaceTopLeft(online.Add<UiRect>(), PanelWidth - Pad - 150, Pad - 6, 142, StatusHeight);

@@ -56,7 +56,8 @@ public static class DebugKit
             FontSize = fontSize,
             MaxFontSize = fontSize,
             MinFontSize = 14,
-            LineSpacing = 0.9f,
+            // One line, shrunk to fit: a long word is never broken.
+            Wrap = false,
         });
     }
 
