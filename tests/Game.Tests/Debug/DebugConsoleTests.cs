@@ -147,6 +147,38 @@ public sealed class DebugConsoleTests : IDisposable
     }
 
     [Fact]
+    public void A_clicked_row_shows_its_whole_entry_with_the_stack_trace_until_clicked_again()
+    {
+        var console = Open();
+        try
+        {
+            throw new InvalidOperationException($"{_tag} broke\nsecond line");
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Exception(e);
+        }
+        Host.Step(2);
+        var row = console.VisibleRows.ToList().FindIndex(r => r.Contains($"{_tag} broke", StringComparison.Ordinal));
+        Assert.True(row >= 0);
+        var rowsBefore = console.RowsInView;
+
+        _bed.ClickAt(console.RowRects[row]);
+        Assert.NotNull(console.Selected);
+        Assert.Contains($"{_tag} broke\nsecond line\n", console.DetailText, StringComparison.Ordinal);
+        Assert.Contains(nameof(A_clicked_row_shows_its_whole_entry_with_the_stack_trace_until_clicked_again), console.DetailText, StringComparison.Ordinal);
+        // The pane takes its height from the list, which still ends with the newest row.
+        Assert.True(console.RowsInView < rowsBefore);
+        Assert.True(console.IsAtBottom);
+
+        var again = console.VisibleRows.ToList().FindIndex(r => r.Contains($"{_tag} broke", StringComparison.Ordinal));
+        _bed.ClickAt(console.RowRects[again]);
+        Assert.Null(console.Selected);
+        Assert.Equal("", console.DetailText);
+        Assert.Equal(rowsBefore, console.RowsInView);
+    }
+
+    [Fact]
     public void Messages_logged_on_other_threads_arrive_on_the_main_thread_in_order()
     {
         var console = Open();

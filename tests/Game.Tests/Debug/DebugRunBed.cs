@@ -31,10 +31,11 @@ public sealed class DebugRunBed : IDisposable
     }
 
     /// <summary>A click at the button's centre, as the mouse makes it, and one more frame.</summary>
-    public void Click(UiSelectable button)
+    public void Click(UiSelectable button) => ClickAt(button.RectOf());
+
+    public void ClickAt(UiRect rect)
     {
-        Canvas(button).ForceLayout();
-        var rect = button.RectOf();
+        (rect.Canvas ?? throw new InvalidOperationException("The element is on no canvas.")).ForceLayout();
         if (!rect.Owner.ActiveInHierarchy)
             throw new InvalidOperationException($"'{rect.Owner.Name}' is not shown.");
         Search.TapScreen(rect.ScreenRect.Center);
@@ -55,9 +56,6 @@ public sealed class DebugRunBed : IDisposable
         Loop.Clock.Scale = 1;
         Search.Dispose();
     }
-
-    private static Canvas Canvas(UiSelectable button) =>
-        button.RectOf().Canvas ?? throw new InvalidOperationException("The button is on no canvas.");
 
     public bool InHub => Loop.Scenes.ActiveSceneName == SceneNames.Hub;
 }

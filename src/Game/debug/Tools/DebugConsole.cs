@@ -27,6 +27,7 @@ public sealed class DebugConsole : ZephBehaviour
     public const float TitleHeight = 70;
     public const float ToolbarHeight = 78;
     public const float Pad = 34;
+    public const float DetailHeight = 220;
     public const int SortOrder = DebugOverlay.SortOrder + 100;
 
     /// <summary>Far more than a frame ever logs, so nothing is dropped between two drains.</summary>
@@ -50,6 +51,9 @@ public sealed class DebugConsole : ZephBehaviour
     private UiRect _window = null!;
     private UiRect _list = null!;
     private UiImage _thumb = null!;
+    private UiRect _detail = null!;
+    private UiText _detailText = null!;
+    private ConsoleEntry? _selected;
     private bool _listening;
     private bool _isVisible;
     private bool _follow = true;
@@ -84,7 +88,27 @@ public sealed class DebugConsole : ZephBehaviour
     public IReadOnlyList<string> VisibleRows =>
         _rows.Where(r => r.Rect.Owner.ActiveSelf).Select(r => r.Message.Text).ToList();
 
+    /// <summary>The entry shown whole below the list, if a row was clicked.</summary>
+    public ConsoleEntry? Selected => _selected;
+
+    /// <summary>The whole text of the selected entry, as the pane below the list shows it.</summary>
+    public string DetailText => _detail.Owner.ActiveSelf ? _detailText.Text : "";
+
+    /// <summary>The row objects in view, top to bottom.</summary>
+    public IReadOnlyList<UiRect> RowRects => _rows.Where(r => r.Rect.Owner.ActiveSelf).Select(r => r.Rect).ToList();
+
     private long MaxFirstRow => Math.Max(0, Log.RowCount - _rows.Count);
+
+    /// <summary>Shows the entry of a row in view whole below the list; the selected one again hides it.</summary>
+    public void SelectRow(int rowInView)
+    {
+        var row = _firstRow + rowInView;
+        if (rowInView < 0 || row >= Log.RowCount)
+            return;
+        var entry = Log.RowAt(row);
+        _selected = ReferenceEquals(entry, _selected) ? null : entry;
+        ShowDetail();
+    }
 
     public void SetVisible(bool visible)
     {
@@ -198,12 +222,37 @@ public sealed class DebugConsole : ZephBehaviour
             i.HitTestTarget = false;
         });
 
+        var detail = new SceneObject("Entry", window);
+        _detail = detail.Add<UiRect>().Place(new Vector2(0.5f, 0), new Vector2(0, Pad + ToolbarHeight), new Vector2(0, DetailHeight), new Vector2(0.5f, 0));
+        _detail.AnchorMin = new Vector2(0, 0);
+        _detail.AnchorMax = new Vector2(1, 0);
+        _detail.SizeDelta = new Vector2(-2 * Pad, DetailHeight);
+        detail.Add<UiImage>(i =>
+        {
+            i.Sprite = UiImage.White;
+            i.Color = ColorF.FromHex("#3d302a").WithAlpha(0.97f);
+        });
+        _detailText = Ui.Text(_detail, "Text", "", TextStyle.Default with
+        {
+            FontSize = RowFontSize,
+            Color = LogColour,
+            Wrap = true,
+            Overflow = TextOverflow.Ellipsis,
+        });
+        _detailText.Rect.Stretch(14, 8, 14, 8);
+        detail.SetActive(false);
+
         var toolbar = new SceneObject("Toolbar", window);
         toolbar.Add<UiRect>().Place(new Vector2(0, 0), new Vector2(Pad, Pad + 6), new Vector2(1800, ToolbarHeight - 14), new Vector2(0, 0));
         var clear = DebugKit.Button(toolbar, "Clear", WindowArt.ButtonSecondary, "", 26);
         clear.Caption.Text = "Clear";
         clear.Button.RectOf().Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(150, ToolbarHeight - 14), new Vector2(0, 0.5f));
-        clear.Button.OnClick.AddBound(() => Log.Clear());
+        clear.Button.OnClick.AddBound(() =>
+        {
+            Log.Clear();
+            _selected = null;
+            ShowDetail();
+        });
         ClearButton = clear.Button;
         var x = 170f;
         foreach (var kind in Enum.GetValues<LogKind>())
@@ -270,7 +319,9 @@ public sealed class DebugConsole : ZephBehaviour
         _laidOutFor = size;
         _window.Place(new Vector2(0, 1), new Vector2(windowX, -windowY),
             new Vector2(size.X - 2 * Margin, size.Y - 2 * Margin), new Vector2(0, 1));
-        var listHeight = size.Y - 2 * Margin - Pad - ToolbarHeight - TitleHeight - 12;
+        var detailShown = _selected is not null;
+        _list.Stretch(Pad, Pad + ToolbarHeight + (detailShown ? DetailHeight + 10 : 0), Pad, TitleHeight + 12);
+        var listHeight = size.Y - 2 * Margin - Pad - ToolbarHeight - TitleHeight - 12 - (detailShown ? DetailHeight + 10 : 0);
         var count = Math.Max(1, (int)((listHeight - 12) / RowHeight));
         while (_rows.Count < count)
             _rows.Add(MakeRow(_rows.Count));
@@ -291,6 +342,16 @@ public sealed class DebugConsole : ZephBehaviour
         rect.Pivot = new Vector2(0.5f, 1);
         rect.AnchoredPosition = new Vector2(-6, -6 - index * RowHeight);
         rect.SizeDelta = new Vector2(-28, RowHeight);
+        var background = row.Add<UiImage>(i =>
+        {
+            i.Sprite = UiImage.White;
+            i.Color = ColorF.Clear;
+        });
+        row.Add<ConsoleRowClick>(c =>
+        {
+            c.Console = this;
+            c.Index = index;
+        });
         var message = Ui.Text(rect, "Message", "", TextStyle.Default with
         {
             FontSize = RowFontSize,
@@ -313,7 +374,7 @@ public sealed class DebugConsole : ZephBehaviour
             Wrap = false,
         });
         count.Rect.Stretch();
-        return new ConsoleRow(rect, message, count, box);
+        return new ConsoleRow(rect, background, message, count, box);
     }
 
     private void Redraw(bool force)
@@ -327,6 +388,11 @@ public sealed class DebugConsole : ZephBehaviour
             return;
         _drawnVersion = Log.Version;
         _drawnFirst = _firstRow;
+        if (_selected is not null && !Log.Entries.Contains(_selected))
+        {
+            _selected = null;
+            ShowDetail();
+        }
         var total = Log.RowCount;
         for (var i = 0; i < _rows.Count; i++)
         {
@@ -341,6 +407,7 @@ public sealed class DebugConsole : ZephBehaviour
             if (row.Message.Text != text)
                 row.Message.Text = text;
             row.Message.Color = ColourOf(entry.Type);
+            row.Background.Color = ReferenceEquals(entry, _selected) ? LogColour.WithAlpha(0.14f) : ColorF.Clear;
             var counted = Log.IsCollapsed;
             row.CountBox.Owner.SetActive(counted);
             if (counted)
@@ -349,6 +416,25 @@ public sealed class DebugConsole : ZephBehaviour
         foreach (var (kind, (_, label)) in _typeToggles)
             label.Text = $"{kind} {Log.CountOf(kind)}";
         PlaceThumb(total);
+    }
+
+    /// <summary>Opens or closes the pane of the selected entry; the list gives up or takes back its height.</summary>
+    private void ShowDetail()
+    {
+        var shown = _selected is not null;
+        if (_selected is { } entry)
+        {
+            var stack = entry.TruncatedStackTrace;
+            _detailText.Text = stack.Length > 0 ? entry.TruncatedMessage + "\n" + stack : entry.TruncatedMessage;
+            _detailText.Color = ColourOf(entry.Type);
+        }
+        if (_detail.Owner.ActiveSelf != shown)
+        {
+            _detail.Owner.SetActive(shown);
+            _laidOutFor = default;
+            LayOut();
+        }
+        Redraw(force: true);
     }
 
     private void PlaceThumb(long total)
