@@ -10,8 +10,12 @@ namespace MyGame.Tests.Debug;
 /// go to the cheat panel's buttons where the player would click them.</summary>
 public sealed class DebugRunBed : IDisposable
 {
-    public DebugRunBed(bool debug = true) =>
-        Search = new SearchBed(beforeStart: () => RunSwitches.DebugComponents = debug);
+    public DebugRunBed(bool debug = true, Action? beforeStart = null) =>
+        Search = new SearchBed(beforeStart: () =>
+        {
+            RunSwitches.DebugComponents = debug;
+            beforeStart?.Invoke();
+        });
 
     public SearchBed Search { get; }
 

@@ -47,4 +47,21 @@ public sealed class DebugToolsTests
         bed.Search.Bed.Host.Step(2);
         Assert.Single(scenes.FindAll<FPSCounter>());
     }
+
+    [Fact]
+    public void With_the_debug_switch_the_console_lists_what_start_up_logged_before_it_existed()
+    {
+        var tag = "startup-" + Guid.NewGuid().ToString("N")[..8];
+        using var bed = new DebugRunBed(beforeStart: () =>
+        {
+            StartupLog.Begin();
+            Zeph.Engine.Logging.Log.Warning(tag);
+        });
+        bed.Search.Enter();
+
+        Assert.Single(bed.Console.Log.Entries, e => e.Message == tag);
+        Zeph.Engine.Logging.Log.Info(tag + " later");
+        bed.Search.Bed.Host.Step();
+        Assert.Single(bed.Console.Log.Entries, e => e.Message == tag + " later");
+    }
 }

@@ -44,7 +44,7 @@ public sealed class DebugConsole : ZephBehaviour
     public float windowX = Margin;
     public float windowY = Margin;
 
-    private readonly LogQueue _queuedLogs = new(QueueCapacity);
+    private LogQueue _queuedLogs = null!;
     private readonly List<ConsoleRow> _rows = [];
     private readonly Dictionary<LogKind, (UiToggle Toggle, UiText Label)> _typeToggles = [];
     private Canvas? _canvas;
@@ -139,6 +139,10 @@ public sealed class DebugConsole : ZephBehaviour
 
     protected override void Created()
     {
+        // A queue that has listened since start-up is a sink already.
+        var early = StartupLog.Take();
+        _queuedLogs = early ?? new LogQueue(QueueCapacity);
+        _listening = early is not null;
         _canvas = DebugOverlay.Create(Loop, "Debug console", SortOrder);
         Build(_canvas.Rect);
         _window.Owner.SetActive(false);
@@ -146,7 +150,7 @@ public sealed class DebugConsole : ZephBehaviour
 
     protected override void Enabled()
     {
-        if (_listening)
+        if (_listening || _queuedLogs is null)
             return;
         Zeph.Engine.Logging.Log.AddSink(_queuedLogs);
         _listening = true;
