@@ -20,9 +20,25 @@ public sealed class DebugConsoleTests : IDisposable
     {
         _bed.Search.Enter();
         Host.Input.PressKey(Key.BackQuote);
-        Host.Step(2);
+        Settle();
         Assert.True(_bed.Console.IsVisible);
         return _bed.Console;
+    }
+
+    /// <summary>Long enough for the console to draw what came (it redraws a few times a second).</summary>
+    private void Settle() => Host.RunFor(2 * DebugConsole.RedrawSeconds + 0.05);
+
+    /// <summary>Each row in view shows the log's row at its place (rows are reused as the list moves).</summary>
+    private void AssertRowsMatchTheLog(DebugConsole console)
+    {
+        var shown = console.VisibleRows;
+        Assert.Equal(Math.Min(console.RowsInView, console.Log.RowCount - console.FirstRow), shown.Count);
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var entry = console.Log.RowAt(console.FirstRow + i);
+            if (entry.Message.StartsWith(_tag, StringComparison.Ordinal) && entry.StackTrace.Length == 0)
+                Assert.Equal(entry.Message, shown[i]);
+        }
     }
 
     /// <summary>Our own entries; other tests of the process may log meanwhile.</summary>
@@ -39,12 +55,12 @@ public sealed class DebugConsoleTests : IDisposable
         Assert.False(console.IsVisible);
 
         Host.Input.PressKey(key);
-        Host.Step(2);
+        Settle();
         Assert.True(console.IsVisible);
         Assert.Contains(_bed.Loop.Scenes.FindAll<Zeph.Engine.Interface.UiText>(), t => t.Text == DebugConsole.WindowTitle);
 
         Host.Input.PressKey(key);
-        Host.Step(2);
+        Settle();
         Assert.False(console.IsVisible);
     }
 
@@ -60,7 +76,7 @@ public sealed class DebugConsoleTests : IDisposable
             if (i % 100 == 99)
                 Host.Step();
         }
-        Host.Step(2);
+        Settle();
 
         Assert.True(console.Log.Entries.Count <= cap);
         var ours = Ours(console);
@@ -69,6 +85,7 @@ public sealed class DebugConsoleTests : IDisposable
         Assert.True(console.IsAtBottom);
         Assert.Equal(console.RowsInView, console.VisibleRows.Count);
         Assert.Equal(console.Log.Entries[^1].Message, console.VisibleRows[^1]);
+        AssertRowsMatchTheLog(console);
     }
 
     [Fact]
@@ -77,25 +94,27 @@ public sealed class DebugConsoleTests : IDisposable
         var console = Open();
         for (var i = 0; i < console.RowsInView * 3; i++)
             Log.Info($"{_tag} row {i}");
-        Host.Step(2);
+        Settle();
         Assert.True(console.IsAtBottom);
 
         var list = _bed.Loop.Scenes.FindFirst<ConsoleScrollArea>()!;
         Host.Input.Wheel(4, list.Owner.Get<Zeph.Engine.Interface.UiRect>()!.ScreenRect.Center);
-        Host.Step(2);
+        Settle();
         Assert.False(console.IsAtBottom);
+        AssertRowsMatchTheLog(console);
         var first = console.FirstRow;
         var shown = console.VisibleRows;
 
         Log.Info($"{_tag} newest");
-        Host.Step(2);
+        Settle();
         Assert.Equal(first, console.FirstRow);
         Assert.Equal(shown, console.VisibleRows);
 
         Host.Input.PressKey(Key.End);
-        Host.Step(2);
+        Settle();
         Assert.True(console.IsAtBottom);
         Assert.Contains($"{_tag} newest", console.VisibleRows);
+        AssertRowsMatchTheLog(console);
     }
 
     [Fact]
@@ -106,7 +125,7 @@ public sealed class DebugConsoleTests : IDisposable
             Log.Warning($"{_tag} again");
         Log.Warning($"{_tag} between");
         Log.Warning($"{_tag} again");
-        Host.Step(2);
+        Settle();
 
         Assert.Equal([($"{_tag} again", 10), ($"{_tag} between", 1), ($"{_tag} again", 1)],
             Ours(console).Select(e => (e.Message, e.Count)));
@@ -115,6 +134,7 @@ public sealed class DebugConsoleTests : IDisposable
         _bed.Click(console.CollapseToggle);
         Assert.True(console.Log.IsCollapsed);
         Assert.Equal(3, console.VisibleRows.Count(r => r.StartsWith(_tag, StringComparison.Ordinal)));
+        AssertRowsMatchTheLog(console);
     }
 
     [Fact]
@@ -131,7 +151,7 @@ public sealed class DebugConsoleTests : IDisposable
         {
             Log.Exception(e);
         }
-        Host.Step(2);
+        Settle();
         Assert.Contains(console.VisibleRows, r => r.Contains($"{_tag} a warning", StringComparison.Ordinal));
         // An exception's row carries its stack trace.
         Assert.Contains(console.VisibleRows, r => r.Contains($"{_tag} an exception", StringComparison.Ordinal) && r.Contains("⟶", StringComparison.Ordinal));
@@ -158,7 +178,7 @@ public sealed class DebugConsoleTests : IDisposable
         {
             Log.Exception(e);
         }
-        Host.Step(2);
+        Settle();
         var row = console.VisibleRows.ToList().FindIndex(r => r.Contains($"{_tag} broke", StringComparison.Ordinal));
         Assert.True(row >= 0);
         var rowsBefore = console.RowsInView;
@@ -189,7 +209,7 @@ public sealed class DebugConsoleTests : IDisposable
         })).ToList();
         threads.ForEach(t => t.Start());
         threads.ForEach(t => t.Join());
-        Host.Step(2);
+        Settle();
 
         var ours = Ours(console);
         Assert.Equal(200, ours.Count);

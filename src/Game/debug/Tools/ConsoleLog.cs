@@ -85,13 +85,18 @@ public sealed class ConsoleLog
     }
 
     /// <summary>The entry a row shows.</summary>
-    public ConsoleEntry RowAt(long row)
+    public ConsoleEntry RowAt(long row) => RowAt(row, out _);
+
+    /// <summary>The entry a row shows and which of its repetitions the row is (0 when collapsed).</summary>
+    public ConsoleEntry RowAt(long row, out long repetition)
     {
         Refresh();
         var i = _rowEnds.BinarySearch(row + 1);
         if (i < 0)
             i = ~i;
-        return _entries[_rowEntries[i]];
+        var entry = _entries[_rowEntries[i]];
+        repetition = _collapsed ? 0 : row - (_rowEnds[i] - entry.Count);
+        return entry;
     }
 
     private void Changed()

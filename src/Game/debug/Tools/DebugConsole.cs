@@ -28,6 +28,13 @@ public sealed class DebugConsole : ZephBehaviour
     public const float ToolbarHeight = 78;
     public const float Pad = 34;
     public const float DetailHeight = 220;
+
+    /// <summary>New entries redraw the list at most this often (real seconds): a burst of messages is drawn once,
+    /// not once a frame.</summary>
+    public const double RedrawSeconds = 0.1;
+
+    /// <summary>How often the toolbar's counts follow the list.</summary>
+    public const double CountsSeconds = 0.5;
     public const int SortOrder = DebugOverlay.SortOrder + 100;
 
     /// <summary>Far more than a frame ever logs, so nothing is dropped between two drains.</summary>
@@ -59,6 +66,9 @@ public sealed class DebugConsole : ZephBehaviour
     private bool _follow = true;
     private long _firstRow;
     private int _drawnVersion = -1;
+    private int _countedVersion = -1;
+    private double _lastRedraw = double.NegativeInfinity;
+    private double _lastCounts = double.NegativeInfinity;
     private long _drawnFirst = -1;
     private Vector2 _laidOutFor;
 
@@ -86,7 +96,7 @@ public sealed class DebugConsole : ZephBehaviour
 
     /// <summary>The texts of the rows in view, top to bottom.</summary>
     public IReadOnlyList<string> VisibleRows =>
-        _rows.Where(r => r.Rect.Owner.ActiveSelf).Select(r => r.Message.Text).ToList();
+        ShownRows.Select(r => r.Message.Text).ToList();
 
     /// <summary>The entry shown whole below the list, if a row was clicked.</summary>
     public ConsoleEntry? Selected => _selected;
@@ -95,7 +105,11 @@ public sealed class DebugConsole : ZephBehaviour
     public string DetailText => _detail.Owner.ActiveSelf ? _detailText.Text : "";
 
     /// <summary>The row objects in view, top to bottom.</summary>
-    public IReadOnlyList<UiRect> RowRects => _rows.Where(r => r.Rect.Owner.ActiveSelf).Select(r => r.Rect).ToList();
+    public IReadOnlyList<UiRect> RowRects => ShownRows.Select(r => r.Rect).ToList();
+
+    /// <summary>The rows shown, in the order they stand on the screen.</summary>
+    private IEnumerable<ConsoleRow> ShownRows =>
+        _rows.Where(r => r.Rect.Owner.ActiveSelf).OrderByDescending(r => r.Rect.AnchoredPosition.Y);
 
     private long MaxFirstRow => Math.Max(0, Log.RowCount - _rows.Count);
 
@@ -176,7 +190,9 @@ public sealed class DebugConsole : ZephBehaviour
         if (Loop.Input.KeyPressed(Key.End))
             ScrollBy(int.MaxValue / 2);
         LayOut();
-        Redraw(force: false);
+        Redraw(force: false, throttled: true);
+        if (_countedVersion != Log.Version && Clock.UnscaledTime - _lastCounts >= CountsSeconds)
+            RefreshCounts();
     }
 
     protected override void Destroyed()
@@ -256,6 +272,7 @@ public sealed class DebugConsole : ZephBehaviour
             Log.Clear();
             _selected = null;
             ShowDetail();
+            RefreshCounts();
         });
         ClearButton = clear.Button;
         var x = 170f;
@@ -264,12 +281,20 @@ public sealed class DebugConsole : ZephBehaviour
             var (toggle, label) = CheckBox(toolbar, kind.ToString(), ref x, ColourOf(kind));
             toggle.SetWithoutNotify(true);
             var k = kind;
-            toggle.OnValueChanged.AddBound(on => Log.SetShown(k, on));
+            toggle.OnValueChanged.AddBound(on =>
+            {
+                Log.SetShown(k, on);
+                Redraw(force: false);
+            });
             _typeToggles[kind] = (toggle, label);
         }
         x += 20;
         (CollapseToggle, _) = CheckBox(toolbar, "Collapse", ref x, null);
-        CollapseToggle.OnValueChanged.AddBound(on => Log.IsCollapsed = on);
+        CollapseToggle.OnValueChanged.AddBound(on =>
+        {
+            Log.IsCollapsed = on;
+            Redraw(force: false);
+        });
     }
 
     private static (UiToggle, UiText) CheckBox(SceneObject toolbar, string name, ref float x, ColorF? dot)
@@ -351,7 +376,7 @@ public sealed class DebugConsole : ZephBehaviour
             i.Sprite = UiImage.White;
             i.Color = ColorF.Clear;
         });
-        row.Add<ConsoleRowClick>(c =>
+        var click = row.Add<ConsoleRowClick>(c =>
         {
             c.Console = this;
             c.Index = index;
@@ -378,10 +403,10 @@ public sealed class DebugConsole : ZephBehaviour
             Wrap = false,
         });
         count.Rect.Stretch();
-        return new ConsoleRow(rect, background, message, count, box);
+        return new ConsoleRow(rect, background, click, message, count, box);
     }
 
-    private void Redraw(bool force)
+    private void Redraw(bool force, bool throttled = false)
     {
         if (_rows.Count == 0)
             LayOut();
@@ -390,6 +415,9 @@ public sealed class DebugConsole : ZephBehaviour
         _firstRow = Math.Clamp(_firstRow, 0, MaxFirstRow);
         if (!force && _drawnVersion == Log.Version && _drawnFirst == _firstRow)
             return;
+        if (!force && throttled && Clock.UnscaledTime - _lastRedraw < RedrawSeconds)
+            return;
+        _lastRedraw = Clock.UnscaledTime;
         _drawnVersion = Log.Version;
         _drawnFirst = _firstRow;
         if (_selected is not null && !Log.Entries.Contains(_selected))
@@ -398,15 +426,32 @@ public sealed class DebugConsole : ZephBehaviour
             ShowDetail();
         }
         var total = Log.RowCount;
-        for (var i = 0; i < _rows.Count; i++)
+        // A row that stays in view keeps its object and picture and only moves; only rows new to the view get
+        // their text laid out, so a list that scrolls by one entry costs one new line.
+        var byKey = new Dictionary<(ConsoleEntry, long), ConsoleRow>();
+        foreach (var row in _rows)
+            if (row.Key is { } key)
+                byKey.TryAdd(key, row);
+        var slots = new ConsoleRow?[_rows.Count];
+        var keys = new (ConsoleEntry, long)?[_rows.Count];
+        for (var i = 0; i < slots.Length && _firstRow + i < total; i++)
         {
-            var row = _rows[i];
-            var index = _firstRow + i;
-            var shown = index < total;
+            var entry = Log.RowAt(_firstRow + i, out var repetition);
+            keys[i] = (entry, repetition);
+            if (byKey.Remove((entry, repetition), out var kept))
+                slots[i] = kept;
+        }
+        var free = new Queue<ConsoleRow>(_rows.Where(r => !slots.Contains(r)));
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var row = slots[i] ??= free.Dequeue();
+            row.Click.Index = i;
+            row.Rect.AnchoredPosition = new Vector2(-6, -6 - i * RowHeight);
+            var shown = keys[i] is not null;
             row.Rect.Owner.SetActive(shown);
-            if (!shown)
+            row.Key = keys[i];
+            if (keys[i] is not ({ } entry, _))
                 continue;
-            var entry = Log.RowAt(index);
             var text = OneLine(entry);
             if (row.Message.Text != text)
                 row.Message.Text = text;
@@ -417,9 +462,23 @@ public sealed class DebugConsole : ZephBehaviour
             if (counted)
                 row.Count.Text = entry.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-        foreach (var (kind, (_, label)) in _typeToggles)
-            label.Text = $"{kind} {Log.CountOf(kind)}";
+        _rows.Clear();
+        _rows.AddRange(slots!);
+        if (force)
+            RefreshCounts();
         PlaceThumb(total);
+    }
+
+    private void RefreshCounts()
+    {
+        _countedVersion = Log.Version;
+        _lastCounts = Clock.UnscaledTime;
+        foreach (var (kind, (_, label)) in _typeToggles)
+        {
+            var text = $"{kind} {Log.CountOf(kind)}";
+            if (label.Text != text)
+                label.Text = text;
+        }
     }
 
     /// <summary>Opens or closes the pane of the selected entry; the list gives up or takes back its height.</summary>
