@@ -208,6 +208,8 @@ public sealed class CheatPanelTests : IDisposable
         var panel = _bed.OpenPanel();
         _bed.Click(panel.addCoinsButton);
         Assert.Equal(PlayerState.StartCoins + 1000, StoredCoins());
+        _bed.Click(panel.settingSaveButton);
+        Assert.False(SaveDB.SaveEnabled);
 
         _bed.Click(panel.resetSaveButton);
         _bed.Search.Bed.FinishSceneChange();
@@ -215,6 +217,8 @@ public sealed class CheatPanelTests : IDisposable
         Assert.Equal(SceneNames.Loader, _bed.Loop.Scenes.ActiveSceneName);
         Assert.Equal(PlayerState.StartCoins, Game.Player.Coins);
         Assert.NotEqual(PlayerState.StartCoins + 1000, SaveDB.Load<PlayerState>(SaveKeys.Player)?.Coins);
+        // The fresh game saves again.
+        Assert.True(SaveDB.SaveEnabled);
         // The tools are the root's and stay; the new scene has its own panel.
         Assert.Single(_bed.Loop.Scenes.FindAll<DebugConsole>(includeInactive: true));
         Assert.Single(_bed.Loop.Scenes.FindAll<Cheater>(includeInactive: true));

@@ -15,7 +15,15 @@ public static class CheatActions
     public const int CoinsStep = 1000;
     public const int EnergyStep = 10;
 
-    public static void ResetSave() => GameCore.Instance?.RestartGame(true);
+    /// <summary>A fresh game, as at the program's start: saving is switched back on, or the new game would
+    /// silently never be stored.</summary>
+    public static void ResetSave()
+    {
+        if (GameCore.Instance is not { } core)
+            return;
+        SaveDB.SaveEnabled = true;
+        core.RestartGame(true);
+    }
 
     /// <summary>Moves the counters, changes the balance and saves at once, so the change survives quitting.</summary>
     public static void ChangeCoins(int delta)
