@@ -120,12 +120,12 @@ public sealed class FreedesktopNotifications : INotificationPresenter, IDisposab
 
     private async Task<DBusConnection?> ConnectAsync()
     {
-        var address = _address ?? DBusAddress.Session;
-        if (string.IsNullOrEmpty(address))
-            return Unavailable("there is no session bus (DBUS_SESSION_BUS_ADDRESS is not set)");
         DBusConnection? connection = null;
         try
         {
+            var address = _address ?? DBusAddress.Session;
+            if (string.IsNullOrEmpty(address))
+                return Unavailable("there is no session bus (DBUS_SESSION_BUS_ADDRESS is not set)");
             connection = new DBusConnection(address);
             await connection.ConnectAsync().AsTask().WaitAsync(_timeout).ConfigureAwait(false);
             var server = await CallAsync(connection, ServerInformationCall(connection), ReadServerName).ConfigureAwait(false);
