@@ -46,9 +46,9 @@ public sealed class PrivateSessionBus : IDisposable
                 UseShellExecute = false,
             });
         }
-        catch (System.ComponentModel.Win32Exception e)
+        catch (System.ComponentModel.Win32Exception)
         {
-            SkipReason = $"dbus-daemon could not be started ({e.Message}); install the dbus package";
+            SkipReason = "dbus-daemon is not installed here (Debian package dbus-daemon)";
             return;
         }
         var read = _daemon!.StandardOutput.ReadLineAsync();
