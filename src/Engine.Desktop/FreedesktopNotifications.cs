@@ -8,7 +8,8 @@ namespace Zeph.Engine.Desktop;
 /// Shows notifications through the desktop's notification service on the session bus (the freedesktop
 /// notifications interface every Linux desktop offers). The connection is made in the background with a short
 /// timeout; until it is there, notices wait for it, and where no bus or no service answers each notice is logged
-/// once and dropped. Nothing here ever blocks the caller.
+/// once and dropped. A connection that failed or was lost is tried again for a notice that falls due a while later
+/// (the desktop's service may start after the game, or restart). Nothing here ever blocks the caller.
 /// </summary>
 public sealed class FreedesktopNotifications : INotificationPresenter, IDisposable
 {
@@ -17,28 +18,34 @@ public sealed class FreedesktopNotifications : INotificationPresenter, IDisposab
     public const string InterfaceName = "org.freedesktop.Notifications";
 
     private static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan DefaultRetryAfter = TimeSpan.FromMinutes(5);
 
     private readonly string? _address;
     private readonly string _appName;
     private readonly Func<string, string> _iconFile;
     private readonly TimeSpan _timeout;
+    private readonly TimeSpan _retryAfter;
     private readonly object _gate = new();
     private readonly List<uint> _shown = [];
     private Task<DBusConnection?>? _connecting;
     private Task _lastSend = Task.CompletedTask;
     private string? _unavailableReason;
+    private long _failedAtMs;
     private bool _disposed;
 
     /// <param name="appName">The application's name as the desktop shows it beside each notice.</param>
     /// <param name="address">The bus to use; the session bus of this login when null.</param>
     /// <param name="iconFile">The picture file of a notice's icon name; "" for none.</param>
     /// <param name="timeout">How long the connection and each call may take before they count as unanswered.</param>
-    public FreedesktopNotifications(string appName, string? address = null, Func<string, string>? iconFile = null, TimeSpan? timeout = null)
+    /// <param name="retryAfter">How long after a failure the connection is tried again.</param>
+    public FreedesktopNotifications(string appName, string? address = null, Func<string, string>? iconFile = null,
+        TimeSpan? timeout = null, TimeSpan? retryAfter = null)
     {
         _appName = appName;
         _address = address;
         _iconFile = iconFile ?? (_ => "");
         _timeout = timeout ?? DefaultTimeout;
+        _retryAfter = retryAfter ?? DefaultRetryAfter;
     }
 
     /// <summary>Why notices are dropped, once the connection has failed; null while it works or is being made.</summary>
@@ -68,6 +75,12 @@ public sealed class FreedesktopNotifications : INotificationPresenter, IDisposab
         {
             if (_disposed || _connecting is not { } connecting)
                 return;
+            if (connecting is { IsCompletedSuccessfully: true, Result: null }
+                && Environment.TickCount64 - _failedAtMs >= (long)_retryAfter.TotalMilliseconds)
+            {
+                _unavailableReason = null;
+                _connecting = connecting = Task.Run(ConnectAsync);
+            }
             // One after another, so notices due together reach the desktop in the order they fell due.
             _lastSend = _lastSend.ContinueWith(_ => SendAsync(connecting, notification), TaskScheduler.Default).Unwrap();
         }
@@ -151,7 +164,10 @@ public sealed class FreedesktopNotifications : INotificationPresenter, IDisposab
     private DBusConnection? Unavailable(string reason)
     {
         lock (_gate)
+        {
             _unavailableReason = reason;
+            _failedAtMs = Environment.TickCount64;
+        }
         Log.Info($"Desktop notifications are unavailable: {reason}. Notices that fall due are logged and dropped.");
         return null;
     }
@@ -173,6 +189,8 @@ public sealed class FreedesktopNotifications : INotificationPresenter, IDisposab
         catch (Exception e)
         {
             Dropped(notification, e is TimeoutException ? "the notification service did not answer" : e.Message);
+            if (e is DBusConnectionException or ObjectDisposedException)
+                Lost(connecting, connection, e.Message);
         }
     }
 
@@ -191,6 +209,20 @@ public sealed class FreedesktopNotifications : INotificationPresenter, IDisposab
                 // Already closed by the player, or the service went away: nothing is left to take back.
             }
         }
+    }
+
+    /// <summary>The bus went away under a working connection: the next notice, a while later, connects again.</summary>
+    private void Lost(Task<DBusConnection?> connecting, DBusConnection connection, string why)
+    {
+        lock (_gate)
+        {
+            if (_connecting != connecting)
+                return;
+            _connecting = Task.FromResult<DBusConnection?>(null);
+            _shown.Clear();
+        }
+        connection.Dispose();
+        Unavailable($"the session bus connection was lost ({why})");
     }
 
     private static void Dropped(LocalNotification notification, string why) =>

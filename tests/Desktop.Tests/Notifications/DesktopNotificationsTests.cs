@@ -64,6 +64,45 @@ public sealed class DesktopNotificationsTests : IDisposable
         AssertDroppedWithReason(desktop, "no notification service answered");
     }
 
+    [SkippableFact]
+    public void A_notification_service_that_starts_after_the_game_receives_the_notices_that_fall_due_later()
+    {
+        using var bus = new PrivateSessionBus();
+        Skip.If(bus.Address is null, "No private session bus: " + bus.SkipReason);
+        using var desktop = new FreedesktopNotifications("Seaside Bakery", bus.Address, retryAfter: TimeSpan.Zero);
+        desktop.Show(Notice("Before the service", Morning));
+        Assert.True(desktop.WaitForSends(Patience));
+        Assert.NotNull(desktop.UnavailableReason);
+
+        using var service = NotificationServiceStandIn.StartAsync(bus.Address!).WaitAsync(Patience).GetAwaiter().GetResult();
+        desktop.Show(Notice("After the service", Morning));
+
+        Assert.True(service.Received.TryTake(out var notice, Patience), "The later notice never reached the bus.");
+        Assert.Equal("After the service", notice.Body);
+        Assert.True(service.Received.Count == 0, "The dropped notice was sent after all.");
+    }
+
+    [SkippableFact]
+    public void When_the_bus_goes_away_the_next_notice_is_dropped_and_the_connection_given_up_for_a_new_one()
+    {
+        using var bus = new PrivateSessionBus();
+        Skip.If(bus.Address is null, "No private session bus: " + bus.SkipReason);
+        using var service = NotificationServiceStandIn.StartAsync(bus.Address!).WaitAsync(Patience).GetAwaiter().GetResult();
+        using var desktop = new FreedesktopNotifications("Seaside Bakery", bus.Address);
+        desktop.Show(Notice("While the bus runs", Morning));
+        Assert.True(service.Received.TryTake(out _, Patience), "The first notice never reached the bus.");
+
+        // Stopped here; disposing it again at the end does nothing.
+        bus.Dispose();
+        var body = "After the bus " + Guid.NewGuid().ToString("N");
+        desktop.Show(Notice(body, Morning));
+
+        Assert.True(desktop.WaitForSends(Patience));
+        Assert.Contains("lost", desktop.UnavailableReason);
+        _log.Drain(_entries.Add);
+        Assert.Single(_entries, e => e.Message.Contains(body, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("unix:path=/nonexistent/bakery-bus-socket")]
     [InlineData("not an address")]

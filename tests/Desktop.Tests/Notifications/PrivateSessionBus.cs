@@ -26,6 +26,7 @@ public sealed class PrivateSessionBus : IDisposable
 
     private readonly Process? _daemon;
     private readonly DirectoryInfo _folder;
+    private bool _disposed;
 
     public PrivateSessionBus()
     {
@@ -65,8 +66,12 @@ public sealed class PrivateSessionBus : IDisposable
 
     public string? SkipReason { get; }
 
+    /// <summary>Stops the bus; safe to call again.</summary>
     public void Dispose()
     {
+        if (_disposed)
+            return;
+        _disposed = true;
         if (_daemon is { HasExited: false })
         {
             _daemon.Kill();
