@@ -29,8 +29,12 @@ public static class GameServices
         set => _notifications = value;
     }
 
+    /// <summary>Full screen or windowed; null where the run has no window to switch (some test beds).</summary>
+    public static IWindowMode? Window { get; set; }
+
     internal static void ResetForTests()
     {
+        Window = null;
         _notifications = null;
         _application = null;
         _analytics = null;
