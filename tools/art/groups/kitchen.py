@@ -15,7 +15,7 @@ from artlib.paint import (custom_linear, custom_radial, cylinder, diagonal, disc
 from artlib.shapes import circle, ellipse, path, poly, rrect
 from artlib.svg import Doc, el, g, num
 
-from groups import kitchen_layout  # noqa: F401  (the placement table the spots are left for)
+
 
 W, H = 1920, 1080
 SIDE = 480
@@ -684,8 +684,9 @@ def _preview(w, h, focus_x, focus_y, zoom, mood):
     return d
 
 
-def overlap_box(overlap_id):
-    return {"curtain": CURTAIN_BOX, "pot_front": POT_FRONT_BOX}[overlap_id]
+# The overlaps this script draws, by id: the box (x, y, w, h in scene pixels) each picture covers. The settings
+# asset takes each overlap's picture and position from here (tools/art/scene_settings.py).
+OVERLAP_BOXES = {"curtain": CURTAIN_BOX, "pot_front": POT_FRONT_BOX}
 
 
 def pictures():
