@@ -429,3 +429,80 @@ def apron(d, x, y, w, bg=True):
                   fill=diagonal(d, col("brick", bg), 0.5), **bstroke(2, bg)),
              rrect(x - w * 0.25, y + h * 0.62, w * 0.5, h * 0.2, 3, fill=shade(col("brick", bg), 0.15), **bline(1.2)),
              circle(x, y - 4, 5, fill=col("cocoa", bg), **bline(1)))
+
+
+def feather_duster(d, x, y, length, bg=True):
+    """A feather duster hanging from a nail by its loop."""
+    parts = [circle(x, y + 6, 5, fill="none", **bline(1.5)),
+             rrect(x - 3, y + 10, 6, length * 0.55, 3, fill=horizontal(d, col("cocoa", bg)), **bstroke(1.25, bg))]
+    for k in range(7):
+        a = math.radians(-24 + k * 8)
+        ex, ey = x + length * 0.45 * math.sin(a), y + length * 0.55 + length * 0.45 * math.cos(a)
+        parts.append(path("M%s %s Q%s %s %s %s" % (num(x), num(y + length * 0.55), num((x + ex) / 2 + 4), num((y + length * 0.55 + ey) / 2),
+                                                   num(ex), num(ey)), **line(7, col(("brick", "brass", "plum")[k % 3], bg), 0.9)))
+    return g(parts)
+
+
+def watering_can(d, cx, bottom, w, bg=True):
+    h = w * 0.7
+    metal = col("sage", bg)
+    return g(path("M%s %s L%s %s" % (num(cx + w * 0.3), num(bottom - h * 0.3), num(cx + w * 0.8), num(bottom - h * 0.9)), **bstroke(7, bg)),
+             path("M%s %s L%s %s" % (num(cx + w * 0.3), num(bottom - h * 0.3), num(cx + w * 0.8), num(bottom - h * 0.9)), **line(4, metal)),
+             path("M%s %s Q%s %s %s %s" % (num(cx - w * 0.3), num(bottom - h), num(cx), num(bottom - h * 1.5), num(cx + w * 0.3),
+                                           num(bottom - h)), **bstroke(6, bg)),
+             path("M%s %s Q%s %s %s %s" % (num(cx - w * 0.3), num(bottom - h), num(cx), num(bottom - h * 1.5), num(cx + w * 0.3),
+                                           num(bottom - h)), **line(3, metal)),
+             rrect(cx - w * 0.36, bottom - h, w * 0.72, h, 6, fill=cylinder(d, metal), **bstroke(2, bg)))
+
+
+def yarn_ball(d, cx, cy, r, colour="plum", bg=True):
+    c_ = col(colour, bg)
+    parts = [circle(cx, cy, r, fill=sphere(d, c_), **bstroke(1.75, bg))]
+    for k in range(3):
+        parts.append(path("M%s %s Q%s %s %s %s" % (num(cx - r * 0.9), num(cy - r * 0.3 + k * r * 0.35), num(cx), num(cy - r * 0.9 + k * r * 0.5),
+                                                   num(cx + r * 0.9), num(cy - r * 0.1 + k * r * 0.35)), **line(1.5, shade(c_, 0.3), 0.7)))
+    parts.append(path("M%s %s q%s %s %s %s" % (num(cx + r * 0.7), num(cy + r * 0.7), num(r), num(r * 0.4), num(r * 2.2), num(r * 0.2)),
+                      **line(1.5, c_)))
+    return g(parts)
+
+
+def salt_cellar(d, cx, bottom, w, bg=True):
+    return g(path("M%s %s Q%s %s %s %s Z" % (num(cx - w / 2), num(bottom - w * 0.4), num(cx), num(bottom + w * 0.3), num(cx + w / 2),
+                                              num(bottom - w * 0.4)), fill=vertical(d, tint(col("flour", bg), 0.2), 0.5), **bstroke(1.5, bg)),
+             ellipse(cx, bottom - w * 0.4, w / 2, w * 0.12, fill=tint(col("flour", bg), 0.5), **bstroke(1.2, bg)))
+
+
+def toy_mouse(d, cx, bottom, w, bg=True):
+    """A knitted toy mouse for the cat, with a string tail."""
+    fur = col("warmGrey", bg)
+    return g(ellipse(cx, bottom - w * 0.22, w * 0.5, w * 0.22, fill=sphere(d, fur), **bstroke(1.5, bg)),
+             circle(cx - w * 0.2, bottom - w * 0.42, w * 0.1, fill=tint(fur, 0.3), **bstroke(1.2, bg)),
+             circle(cx - w * 0.46, bottom - w * 0.22, 1.6, fill=OUTLINE),
+             path("M%s %s q%s %s %s 0" % (num(cx + w * 0.5), num(bottom - w * 0.2), num(w * 0.3), num(w * 0.3), num(w * 0.6)),
+                  **line(1.5, col("brick", bg))))
+
+
+def trivet(d, cx, bottom, w, bg=True):
+    iron = col("charcoal", bg)
+    return g(rrect(cx - w / 2, bottom - 6, w, 6, 2, fill=iron, **bline(1)),
+             path("M%s %s v6 M%s %s v6" % (num(cx - w * 0.4), num(bottom - 6), num(cx + w * 0.4), num(bottom - 6)), **line(2, iron)))
+
+
+def cushion(d, cx, bottom, w, bg=True):
+    """A flat round cushion in red checks, for the cat."""
+    h = w * 0.16
+    return g(ellipse(cx, bottom - h / 2, w / 2, h / 2, fill=vertical(d, col("brick", bg), 0.6), **bstroke(2, bg)),
+             path("M%s %s Q%s %s %s %s" % (num(cx - w * 0.45), num(bottom - h * 0.55), num(cx), num(bottom - h * 0.2), num(cx + w * 0.45),
+                                           num(bottom - h * 0.55)), **line(2, tint(col("brick", bg), 0.4), 0.8)))
+
+
+def knife_rack(d, x, y, w, bg=True):
+    """A wooden strip on the wall holding three knives, blades down."""
+    parts = [rrect(x, y, w, 10, 3, fill=vertical(d, col("cocoa", bg), 0.7), **bstroke(1.5, bg))]
+    for k in range(3):
+        kx = x + w * (0.2 + k * 0.3)
+        parts.append(rrect(kx - 4, y - 26, 8, 30, 3, fill=horizontal(d, col("caramel", bg)), **bstroke(1.2, bg)))
+        parts.append(path("M%s %s V%s Q%s %s %s %s Z" % (num(kx - 4), num(y + 10), num(y + 44 + k * 6), num(kx), num(y + 52 + k * 6),
+                                                        num(kx + 5), num(y + 10)), fill=vertical(d, tint(col("warmGrey", bg), 0.5), 0.6),
+                          **bstroke(1.2, bg)))
+    return g(parts)

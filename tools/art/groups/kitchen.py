@@ -294,7 +294,7 @@ def _window(d):
     view.append(poly([(gx0, gy0), (gx0 + 120, gy0), (gx0 + 20, gy1), (gx0 - 100, gy1)], fill=tint("flour", 1), fill_opacity=0.16))
     view.append(poly([(gx0 + 180, gy0), (gx0 + 220, gy0), (gx0 + 120, gy1), (gx0 + 80, gy1)], fill=tint("flour", 1), fill_opacity=0.14))
     parts.append(g(view, clip_path="url(#%s)" % clip))
-    d.props += ["window", "lighthouse", "sailboat", "seagulls"]
+    d.props += ["window", "lighthouse", "sailboat", "seagulls", "sun", "clouds"]
     parts.append(rrect(gx0, gy0, gx1 - gx0, gy1 - gy0, 2, fill="none", **bline(2)))
     parts.append(rrect(966, gy0, 10, gy1 - gy0, 2, fill=grey(tint("cream", 0.4), 0.12), **bstroke(2)))
     parts.append(rrect(gx0, 284, gx1 - gx0, 10, 2, fill=grey(tint("cream", 0.4), 0.12), **bstroke(2)))
@@ -310,7 +310,7 @@ def _window(d):
     parts.append(rrect(716, 88, 508, 10, 5, fill=cylinder(d, grey("brass", 0.15)), **bstroke(2)))
     for x in (716, 1224):
         parts.append(circle(x, 93, 10, fill=sphere(d, grey("brass", 0.15)), **bstroke(2)))
-    parts.append(_curtain_panel(d, 1222, -1, True, 0.8))
+    parts.append(dense.FRONTS["curtain_right_front"][0](d))
     d.props += ["curtain rod", "right curtain"]
     return g(parts)
 
@@ -378,8 +378,7 @@ def _table(d):
     parts.append(rrect(716, 806, 150, 76, 4, fill=diagonal(d, grey("crust", 0.2), 0.6), **bstroke(2)))
     apples = [k.apple(d, 730 + i * 20, 806 - (i % 2) * 6, 13, ("brick", "sage", "brick", "brass")[i % 4]) for i in range(7)]
     parts.append(prop(d, "crate of apples", g(apples)))
-    parts.append(rrect(716, 820, 150, 62, 4, fill=diagonal(d, grey("crust", 0.2), 0.6), **bstroke(2)))
-    parts.append(path("M716 842 H866 M716 862 H866", **line(1.5, grey(shade("caramel", 0.3)), 0.7)))
+    parts.append(dense.FRONTS["crate_front"][0](d))
     parts.append(k.floor_shadow(d, 1140, 882, 90, 10, 0.3))
     parts.append(prop(d, "basket of potatoes", dense._potato_basket(d)))
     # top, apron with a drawer, turned front legs
@@ -535,6 +534,7 @@ def _floor_props(d):
     for x in range(504, 1460, 16):
         parts.append(path("M%d 1012 l-2 12" % x, **line(1.5, grey("cream"), 0.9)))
     # the table stands on the rug; the stock pot sits to its right, the chair in front of the cupboard
+    parts.append(dense.floor_back(d))
     return g(parts)
 
 

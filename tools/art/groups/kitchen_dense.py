@@ -54,15 +54,15 @@ def _potato_basket(d):
 
 
 def _milk_jug(d):
-    return k.pitcher(d, 792, 606, 54, "cream", "brick")
+    return k.pitcher(d, 756, 606, 54, "cream", "brick")
 
 
 def _sugar_bowl(d):
-    return x.sugar_bowl(d, 1300, 608, 46, "sage")
+    return x.sugar_bowl(d, 1272, 608, 46, "sage")
 
 
 def _table_towel(d):
-    return g(k.towel(d, 1136, 606, 46, 78, "brick"))
+    return g(k.towel(d, 1136, 588, 46, 92, "brick"))
 
 
 def _plate_rail(d):
@@ -85,6 +85,21 @@ def _pail_body(d):
     return _pail(d, 606, 868)
 
 
+def _apple_crate_front(d):
+    from artlib.paint import diagonal
+    return g(rrect(716, 820, 150, 62, 4, fill=diagonal(d, grey("crust", 0.2), 0.6), **k.bstroke(2)),
+             path("M716 842 H866 M716 862 H866", **line(1.5, grey(shade("caramel", 0.3)), 0.7)))
+
+
+def _fire_tools(d):
+    return x.fire_tools(d, 128, 700, 92)
+
+
+def _right_curtain(d):
+    from groups.kitchen import _curtain_panel
+    return _curtain_panel(d, 1222, -1, True, 0.8)
+
+
 def _pans(d):
     return k.copper_pan(d, 1298, 196, 44, handle=62)
 
@@ -96,13 +111,16 @@ FRONTS = {
     "logs_front": (_log_basket, (482, 760, 128, 54)),
     "pail_front": (_pail_body, (564, 800, 84, 72)),
     "potato_front": (_potato_basket, (1060, 828, 160, 56)),
-    "jug_front": (_milk_jug, (758, 548, 62, 62)),
-    "sugar_front": (_sugar_bowl, (1270, 570, 60, 42)),
-    "towel_front": (_table_towel, (1132, 602, 54, 90)),
+    "jug_front": (_milk_jug, (722, 548, 62, 62)),
+    "sugar_front": (_sugar_bowl, (1242, 570, 60, 42)),
+    "towel_front": (_table_towel, (1132, 584, 54, 104)),
     "rail_front": (_plate_rail, (1438, 294, 432, 38)),
     "crock_front": (lambda d: _crock_of_spatulas(d, "front"), (1400, 428, 56, 62)),
     "sack_front": (_right_sack, (1670, 764, 250, 250)),
     "pans_front": (_pans, (1250, 192, 98, 160)),
+    "curtain_right_front": (_right_curtain, (1118, 300, 108, 216)),
+    "crate_front": (_apple_crate_front, (712, 816, 158, 70)),
+    "tools_front": (_fire_tools, (100, 600, 56, 104)),
 }
 
 
@@ -122,20 +140,24 @@ def ceiling(d):
              prop(d, "dried roses", x.dried_flowers(d, 128, 78, 56, "brick")),
              prop(d, "string of sausages", x.sausages(d, 276, 78, 3)),
              prop(d, "string of onions", x.onion_string(d, 548, 80, 4)),
-             prop(d, "dried lavender", x.dried_flowers(d, 1130, 82, 40, "plum")))
+             prop(d, "dried lavender", x.dried_flowers(d, 1130, 82, 40, "plum")),
+             prop(d, "string of garlic", x.onion_string(d, 762, 80, 3)),
+             prop(d, "copper kettle", path("M1040 78 V104", **line(2, grey("charcoal"))), x.kettle(d, 1040, 160, 56, "copper")))
 
 
 def hearth(d):
     """On and around the hearth: bellows, fire tools, a kettle on a trivet, a toy boat and matches on the mantel."""
     return g(prop(d, "bellows", x.bellows(d, 74, MANTEL + 24, 112)),
-             prop(d, "fire tools", x.fire_tools(d, 112, FLOOR, 96)),
+             prop(d, "fire tools", _fire_tools(d)),
              prop(d, "toy boat", x.toy_boat(d, 52, MANTEL, 40)),
              prop(d, "firewood stack", x.firewood_stack(d, 6, FLOOR, 84, 3)))
 
 
 def walls(d):
     """The walls between the furniture."""
-    return g(prop(d, "calendar", x.calendar(d, 744, 330, 30)),
+    return g(prop(d, "feather duster", x.feather_duster(d, 1412, 500, 96)),
+             prop(d, "knife rack", x.knife_rack(d, 1318, 512, 70)),
+             prop(d, "calendar", x.calendar(d, 744, 330, 30)),
              prop(d, "apron", x.apron(d, 1706, 556, 56)),
              prop(d, "round tray", x.tray(d, 1172, 536, 56)))
 
@@ -152,18 +174,31 @@ def dresser(d):
 
 def table(d):
     """Things on the work table around the placements."""
-    return g(prop(d, "butter dish", x.butter_dish(d, 1010, 584, 44)),
+    return g(prop(d, "pepper mill", x.pepper_mill(d, 672, 582, 44)),
+             prop(d, "salt cellar", x.salt_cellar(d, 1330, 590, 26)),
+             prop(d, "trivet", x.trivet(d, 1160, 592, 60)),
+             prop(d, "butter dish", x.butter_dish(d, 1010, 584, 44)),
              prop(d, "bunch of carrots", x.carrots(d, 1120, 578, 3, -8)),
              prop(d, "bread knife", x.knife(d, 706, 606, 70, 6)),
              prop(d, "cutting board", x.cutting_board(d, 1206, 494, 70, 44, 62)))
 
 
-def floor(d):
-    """The floor: under the table, along the walls and on the rug."""
-    return g(prop(d, "cat's bowl", x.pet_bowl(d, 892, 852, 46)),
-             prop(d, "milk churn", x.milk_churn(d, 1232, 924, 96)),
+def floor_back(d):
+    """The floor along the walls and under the table, behind the furniture's front legs and the baskets."""
+    return g(prop(d, "broom", k.broom(d, 588, 500, 790, 26)),
+             prop(d, "stack of flowerpots", x.bowl_stack(d, 776, 806, 44, 3, ("brick", "caramel", "brick"))),
+             prop(d, "cat's cushion", x.cushion(d, 200, 814, 176)),
              prop(d, "rubber boots", x.boots(d, 1836, FLOOR, 66)),
-             prop(d, "dustpan", x.dustpan(d, 652, 780, 46)),
+             prop(d, "dustpan", x.dustpan(d, 652, 780, 46)))
+
+
+def floor(d):
+    """The floor in front: on the rug and by the baskets."""
+    return g(prop(d, "cat's bowl", x.pet_bowl(d, 966, 852, 46)),
+             prop(d, "toy mouse", x.toy_mouse(d, 292, 842, 34)),
+             prop(d, "ball of yarn", x.yarn_ball(d, 276, 900, 16)),
+             prop(d, "watering can", x.watering_can(d, 662, 906, 40)),
+             prop(d, "milk churn", x.milk_churn(d, 1232, 924, 96)),
              prop(d, "hand brush", x.brush(d, 522, 904, 60, -8)),
              prop(d, "cabbage", x.cabbage(d, 720, 912, 22)),
              prop(d, "second cabbage", x.cabbage(d, 758, 920, 18)),
