@@ -3,8 +3,9 @@
 
 The settings asset is the one source of truth for placements, first items and presets: this script never writes
 them, so a placement moved by hand or by a scene editor survives every regeneration. It owns only what the art
-decides: each overlap's picture and position (the centre of the box the scene's script draws it in). It also
-refuses an asset that names a picture the generators do not make, or an overlap the scene does not have.
+decides: each overlap's picture and position (the centre of the box the scene's script draws it in), and in the
+scene's ambience asset (resources/<scene>Ambience.json) each ambient picture's file and position. It also refuses
+an asset that names a picture the generators do not make, or an overlap the scene does not have.
 
     python3 tools/art/scene_settings.py            # refresh the overlaps of every scene in place
     python3 tools/art/scene_settings.py --check    # fail when refreshing would change a file, or on a bad reference
@@ -31,6 +32,10 @@ def settings_path(scene, root=REPO):
     return os.path.join(root, "resources", "%sSettings.json" % scene)
 
 
+def ambience_path(scene, root=REPO):
+    return os.path.join(root, "resources", "%sAmbience.json" % scene)
+
+
 def to_world(x, y):
     return {"x": round((x - 960) / PPU, 3), "y": round((540 - y) / PPU, 3), "z": 0}
 
@@ -55,6 +60,31 @@ def refresh(scene, data):
         overlap["Icon"] = "art/objects/%s/%s.svg" % (scene, overlap["Id"])
         overlap["Position"] = to_world(x + w / 2, y + h / 2)
     return data
+
+
+def refresh_ambience(scene, data):
+    """The ambience with its pictures' files and positions taken from the art; pivots, orders and motions kept."""
+    boxes = SCENES[scene].AMBIENT_BOXES
+    for piece in data.get("Pieces", []):
+        box = boxes.get(piece["Id"])
+        if box is None:
+            continue
+        x, y, w, h = box
+        piece["Icon"] = "art/scenes/%s/ambient/%s.svg" % (scene, piece["Id"])
+        piece["Position"] = to_world(x + w / 2, y + h / 2)
+        # keep the file's own order of fields readable: Id, Icon, Position first
+        for key in [k for k in piece if k not in ("Id", "Icon", "Position")]:
+            piece[key] = piece.pop(key)
+    return data
+
+
+def ambience_problems(data, pictures):
+    found = []
+    for entry in data.get("Pieces", []) + data.get("DustClouds", []):
+        picture = entry.get("Icon")
+        if not picture or picture[len("art/"):] not in pictures:
+            found.append("%s: %s is not a generated picture" % (entry.get("Id", "dust"), picture))
+    return found
 
 
 def problems(scene, data, pictures):
@@ -98,19 +128,22 @@ def main():
         return
     pictures = set(build.collect())
     failed = False
-    for scene in SCENES:
-        path = settings_path(scene, args.root)
+    for scene, path, fix, check in [(s_, p_, f_, c_) for s_ in SCENES for p_, f_, c_ in (
+            (settings_path(s_, args.root), refresh, lambda sc, d: problems(sc, d, pictures)),
+            (ambience_path(s_, args.root), refresh_ambience, lambda sc, d: ambience_problems(d, pictures)))]:
+        if not os.path.exists(path) and path.endswith("Ambience.json"):
+            continue
         with open(path, encoding="utf-8") as f:
             current = f.read()
-        data = refresh(scene, json.loads(current))
-        bad = problems(scene, data, pictures)
+        data = fix(scene, json.loads(current))
+        bad = check(scene, data)
         for line in bad:
-            print("%sSettings: %s" % (scene, line), file=sys.stderr)
+            print("%s: %s" % (os.path.basename(path), line), file=sys.stderr)
         failed |= bool(bad)
         text = render(data)
         if args.check:
             if text != current:
-                print("%s does not match the art's overlaps: run python3 tools/art/scene_settings.py and commit"
+                print("%s does not match the art: run python3 tools/art/scene_settings.py and commit"
                       % os.path.relpath(path, args.root), file=sys.stderr)
                 failed = True
         elif text != current:

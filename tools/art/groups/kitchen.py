@@ -426,8 +426,7 @@ def _pans(d):
 def _garlic_and_herbs(d):
     return g(prop(d, "bunch of sage", k.herbs(d, 598, BEAM, 70, "sage")), prop(d, "bunch of thyme", k.herbs(d, 650, BEAM, 56, "leaf")),
              prop(d, "bunch of mint", k.herbs(d, 704, BEAM, 64, "sage")),
-             prop(d, "garlic braid", k.garlic_braid(d, 1172, BEAM + 4, 6)), prop(d, "string of chillies", k.chili_string(d, 1398, BEAM, 6)),
-             dense.ceiling(d))
+             prop(d, "garlic braid", k.garlic_braid(d, 1172, BEAM + 4, 6)), prop(d, "string of chillies", k.chili_string(d, 1398, BEAM, 6)))
 
 
 # ---------------------------------------------------------------- the dresser (right)
@@ -651,7 +650,7 @@ def _scene(d, x0, x1, part):
     layers = [_wall(d, x0, x1), _ceiling(d, x0, x1), _floor(d, x0, x1)]
     if part == "centre":
         layers += [_garlic_and_herbs(d), _hearth(d), _utensil_rail(d), prop(d, "salt box", _salt_box(d, 592, 406)),
-                   _backsplash(d), _window(d), dense.walls(d), _pans(d), _dresser(d),
+                   _backsplash(d), _window(d), dense.ceiling(d), dense.walls(d), _pans(d), _dresser(d),
                    _floor_props(d), _table(d), _left_foreground(d), _right_foreground(d), _light(d, x0, x1),
                    prop(d, "cobweb", k.cobweb(x0 + 2, BEAM + 2, 70)), prop(d, "second cobweb", k.cobweb(1404, BEAM + 2, 50, -1))]
         d.props += ["brick oven", "chimney hood", "mantel shelf", "ceiling beam"]
@@ -712,6 +711,8 @@ def _preview(w, h, focus_x, focus_y, zoom, mood):
 # asset takes each overlap's picture and position from here (tools/art/scene_settings.py).
 OVERLAP_BOXES = {"curtain": CURTAIN_BOX, "pot_front": POT_FRONT_BOX}
 OVERLAP_BOXES.update({front_id: box for front_id, (_draw, box) in dense.FRONTS.items()})
+# The ambient pictures by id (scenes/kitchen/ambient/<id>.svg): the box each covers, for the ambience asset.
+AMBIENT_BOXES = dense.AMBIENT_BOXES
 
 
 def props_report(d):
