@@ -20,7 +20,10 @@ public sealed class HoAmbience : Component
 
     private SceneAmbience? _ambience;
     private string _path = "";
+    private const int FramesToWaitForOverlaps = 2;
+
     private readonly List<SceneAmbience.MovingOverlap> _waiting = [];
+    private int _updates;
 
     /// <summary>Pieces and dust clouds placed so far (for tests and the bench).</summary>
     public int PlacedCount { get; private set; }
@@ -33,15 +36,10 @@ public sealed class HoAmbience : Component
             return;
         }
         _path = SceneAmbience.PathFor(scene.Id);
-        if (!Loop.Resources.Exists(_path + ".json"))
-        {
-            IsEnabled = false;
-            return;
-        }
+        // A scene without an ambience asset is simply still.
         _ambience = Loop.Resources.Load<SceneAmbience>(_path);
         if (_ambience is null)
         {
-            Log.Warning($"The ambience '{_path}' cannot be read; the scene stays still.");
             IsEnabled = false;
             return;
         }
@@ -52,9 +50,12 @@ public sealed class HoAmbience : Component
         _waiting.AddRange(_ambience.Overlaps);
     }
 
-    // The level creates its overlaps when it is built, in the same first frame as this component or before it.
+    // The level creates its overlaps when it is built, in its first frame; one that is not there by the next frame
+    // is not in this level.
     protected override void Update()
     {
+        if (++_updates > FramesToWaitForOverlaps)
+            _waiting.Clear();
         for (var i = _waiting.Count - 1; i >= 0; i--)
         {
             if (overlapsContainer.FindChild(_waiting[i].Id) is not { } overlap)

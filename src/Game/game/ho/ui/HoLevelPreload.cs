@@ -40,8 +40,7 @@ public static class HoLevelPreload
 
     private static IEnumerable<string?> AmbientPictures(Zeph.Engine.Resources.IResourceStore resources, string sceneId)
     {
-        var path = SceneAmbience.PathFor(sceneId);
-        if (!resources.Exists(path + ".json") || resources.Load<SceneAmbience>(path) is not { } ambience)
+        if (resources.Load<SceneAmbience>(SceneAmbience.PathFor(sceneId)) is not { } ambience)
             return [];
         return ambience.Pieces.Select(p => p.Icon).Concat(ambience.DustClouds.Select(d => d.Icon));
     }
