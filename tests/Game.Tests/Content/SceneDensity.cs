@@ -112,8 +112,9 @@ internal sealed class SceneDensity
                 b += colours[i * 4 + 2];
             }
         }
+        // The level tints the picture with the placement's colour.
         var seen = Math.Max(1, drawn - covered);
-        var objectColour = Lab.From(r / seen, g / seen, b / seen);
+        var objectColour = Lab.From(r / seen * data.Color.r, g / seen * data.Color.g, b / seen * data.Color.b);
         var ringColour = RingColour(own, back);
         return new PlacementFigures(name, data.OverlapId, size.Width * data.Scale, size.Height * data.Scale, drawn,
             drawn == 0 ? 0 : (double)tucked / drawn, drawn == 0 ? 0 : (double)covered / drawn, Lab.Distance(objectColour, ringColour));

@@ -441,12 +441,8 @@ def _dresser(d):
     parts.append(rrect(1864, 104, 24, 386, 3, fill=vertical(d, wood, 0.6), **bstroke(2.5)))
     parts.append(rrect(1406, 86, 496, 28, 4, fill=vertical(d, wood, 0.8), **bstroke(2.5)))
     parts.append(path("M1420 114 " + "".join("q11 12 22 0 " for _ in range(21)), fill=wood, **bstroke(1.75)))
-    # on top of the dresser, half under the ceiling beam: a basket, a crock and a rolled-up tablecloth
+    # nothing on top of the dresser: it lies under the level's top band
     d.props.append("dresser")
-    parts.append(k.basket(d, 1480, 86, 90, 40))
-    parts.append(k.crock(d, 1590, 86, 54, 60, "sea"))
-    parts.append(rrect(1660, 60, 150, 26, 13, fill=vertical(d, grey(tint("brick", 0.3)), 0.6), **bstroke(2)))
-    parts.append(path("M1690 62 V84 M1730 62 V84 M1770 62 V84", **line(3, grey("flour"), 0.7)))
     # top shelf: standing plates behind a rail, a pitcher
     parts.append(rrect(1442, 200, 424, 12, 2, fill=vertical(d, wood, 0.7), **bstroke(2)))
     for x, rim in ((1500, "brick"), (1584, "sea"), (1668, "sage"), (1752, "brick")):
