@@ -506,3 +506,30 @@ def knife_rack(d, x, y, w, bg=True):
                                                         num(kx + 5), num(y + 10)), fill=vertical(d, tint(col("warmGrey", bg), 0.5), 0.6),
                           **bstroke(1.2, bg)))
     return g(parts)
+
+
+def slippers(d, x, bottom, w, bg=True):
+    """A pair of felt slippers, one a little ahead of the other."""
+    parts = []
+    for i, (dx, dy) in enumerate(((0, 0), (w * 0.55, -6))):
+        sx, sy = x + dx, bottom + dy
+        parts.append(path("M%s %s Q%s %s %s %s Q%s %s %s %s Z" % (num(sx), num(sy), num(sx), num(sy - w * 0.32), num(sx + w * 0.3),
+                                                               num(sy - w * 0.3), num(sx + w * 0.55), num(sy - w * 0.26), num(sx + w * 0.55),
+                                                               num(sy)), fill=vertical(d, col(("plum", "brick")[i], bg), 0.6), **bstroke(1.75, bg)))
+        parts.append(path("M%s %s Q%s %s %s %s" % (num(sx + w * 0.05), num(sy - w * 0.18), num(sx + w * 0.2), num(sy - w * 0.3),
+                                                   num(sx + w * 0.34), num(sy - w * 0.26)), **line(3, tint(col("cream", bg), 0.2), 0.9)))
+    return g(floor_shadow(d, x + w * 0.55, bottom + 2, w * 0.6, 5, 0.28), parts)
+
+
+def mousetrap(d, x, bottom, w, bg=True):
+    return g(rrect(x, bottom - w * 0.22, w, w * 0.22, 2, fill=diagonal(d, col("crust", bg), 0.6), **bstroke(1.5, bg)),
+             path("M%s %s h%s v-%s" % (num(x + w * 0.2), num(bottom - w * 0.22), num(w * 0.6), num(w * 0.25)), **line(1.5, col("charcoal", bg))),
+             poly([(x + w * 0.62, bottom - w * 0.22), (x + w * 0.85, bottom - w * 0.22), (x + w * 0.74, bottom - w * 0.4)],
+                  fill=col("brass", bg), **bline(1)))
+
+
+def bread_basket(d, cx, bottom, w, bg=True):
+    """A long basket of baguettes standing at a slant."""
+    from .kitchen import baguette, basket
+    loaves = g([baguette(d, cx - w * 0.3 + k * w * 0.22, bottom - w * 0.35, w * 0.8, -70 + k * 8, bg) for k in range(3)])
+    return basket(d, cx, bottom, w, w * 0.42, bg, handle=False, fill_items=loaves)

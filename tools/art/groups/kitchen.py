@@ -404,7 +404,7 @@ def _table(d):
     parts.append(prop(d, "milk jug", dense._milk_jug(d)))
     parts.append(prop(d, "sugar bowl", dense._sugar_bowl(d)))
     parts.append(prop(d, "tea towel on the table", dense._table_towel(d)))
-    d.props += ["work table", "table drawer"]
+    d.props.append("work table")
     return g(parts)
 
 
@@ -469,7 +469,8 @@ def _dresser(d):
         parts.append(circle(x + (196 if x == 1432 else 20), COUNTER + 176, 6, fill=sphere(d, grey("brass", 0.1)), **bline(1)))
     parts.append(prop(d, "red tea towel", k.towel(d, 1516, COUNTER + 52, 48, 96, "brick")))
     parts.append(prop(d, "crock of spatulas", dense._crock_of_spatulas(d)))
-    d.props += ["cupboard", "drawer", "second drawer"]
+    parts.append(dense.cupboard(d))
+    d.props += ["cupboard", "cupboard drawer"]
     parts.append(circle(1800, 572, 3.5, fill=grey("charcoal", 0.2), **bline(1)))
     for x in (1426, 1870):
         parts.append(rrect(x, FLOOR - 8, 16, 16, 2, fill=shade(wood, 0.3), **bstroke(1.5)))

@@ -142,6 +142,7 @@ def ceiling(d):
              prop(d, "string of onions", x.onion_string(d, 548, 80, 4)),
              prop(d, "dried lavender", x.dried_flowers(d, 1130, 82, 40, "plum")),
              prop(d, "string of garlic", x.onion_string(d, 762, 80, 3)),
+             prop(d, "bunch of hops", x.dried_flowers(d, 900, 82, 46, "sage")),
              prop(d, "copper kettle", path("M1040 78 V104", **line(2, grey("charcoal"))), x.kettle(d, 1040, 160, 56, "copper")))
 
 
@@ -155,11 +156,16 @@ def hearth(d):
 
 def walls(d):
     """The walls between the furniture."""
+    return g(prop(d, "knife rack", x.knife_rack(d, 1318, 512, 70)),
+             prop(d, "family portrait", k.framed_picture(d, 470, 100, 54, 46)),
+             prop(d, "seashell", x.shell(d, 772, 462, 24)),
+             prop(d, "calendar", x.calendar(d, 744, 330, 30)))
+
+
+def cupboard(d):
+    """Hung on the cupboard's doors and side, over the furniture."""
     return g(prop(d, "feather duster", x.feather_duster(d, 1412, 500, 96)),
-             prop(d, "knife rack", x.knife_rack(d, 1318, 512, 70)),
-             prop(d, "calendar", x.calendar(d, 744, 330, 30)),
-             prop(d, "apron", x.apron(d, 1706, 556, 56)),
-             prop(d, "round tray", x.tray(d, 1172, 536, 56)))
+             prop(d, "apron", x.apron(d, 1706, 556, 56)))
 
 
 def dresser(d):
@@ -179,8 +185,7 @@ def table(d):
              prop(d, "trivet", x.trivet(d, 1160, 592, 60)),
              prop(d, "butter dish", x.butter_dish(d, 1010, 584, 44)),
              prop(d, "bunch of carrots", x.carrots(d, 1120, 578, 3, -8)),
-             prop(d, "bread knife", x.knife(d, 706, 606, 70, 6)),
-             prop(d, "cutting board", x.cutting_board(d, 1206, 494, 70, 44, 62)))
+             prop(d, "bread knife", x.knife(d, 706, 606, 70, 6)))
 
 
 def floor_back(d):
@@ -189,7 +194,8 @@ def floor_back(d):
              prop(d, "stack of flowerpots", x.bowl_stack(d, 776, 806, 44, 3, ("brick", "caramel", "brick"))),
              prop(d, "cat's cushion", x.cushion(d, 200, 814, 176)),
              prop(d, "rubber boots", x.boots(d, 1836, FLOOR, 66)),
-             prop(d, "dustpan", x.dustpan(d, 652, 780, 46)))
+             prop(d, "dustpan", x.dustpan(d, 652, 780, 46)),
+             prop(d, "mousetrap", x.mousetrap(d, 1040, 772, 32)))
 
 
 def floor(d):
@@ -205,7 +211,9 @@ def floor(d):
              prop(d, "pumpkin", x.pumpkin(d, 1186, 940, 60)),
              prop(d, "bunch of beets", x.carrots(d, 1310, 930, 3, 170)),
              prop(d, "crate of bottles", x.bottle_crate(d, 1012, 948, 96)),
-             prop(d, "rolled mat", x.rolled_mat(d, 856, 942, 90)))
+             prop(d, "rolled mat", x.rolled_mat(d, 856, 942, 90)),
+             prop(d, "slippers", x.slippers(d, 950, 944, 44)),
+             prop(d, "basket of baguettes", x.bread_basket(d, 1446, 944, 90)))
 
 
 # ---------------------------------------------------------------- ambient pictures
