@@ -16,6 +16,9 @@ namespace MyGame.Ho.Ui;
 /// </summary>
 public sealed class HoAmbience : Component
 {
+    /// <summary>The child of a piece that carries its picture; the piece itself is the pivot its animation moves.</summary>
+    public const string PictureChild = "Picture";
+
     public SceneObject overlapsContainer = null!;
 
     private SceneAmbience? _ambience;
@@ -140,6 +143,4 @@ public sealed class HoAmbience : Component
             return;
         holder.Add<AnimationPlayer>(p => p.ControllerName = controller);
     }
-
-    public const string PictureChild = "Picture";
 }
