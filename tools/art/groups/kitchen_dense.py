@@ -138,7 +138,7 @@ def ceiling(d):
     """Things hanging from the beam, in front of the hood and the walls."""
     return g(prop(d, "dried flowers", x.dried_flowers(d, 40, 78, 64, "plum")),
              prop(d, "dried roses", x.dried_flowers(d, 128, 78, 56, "brick")),
-             prop(d, "string of sausages", x.sausages(d, 276, 78, 3)),
+             prop(d, "string of sausages", x.sausages(d, 196, 78, 3)),
              prop(d, "string of onions", x.onion_string(d, 548, 80, 4)),
              prop(d, "dried lavender", x.dried_flowers(d, 1130, 82, 40, "plum")),
              prop(d, "string of garlic", x.onion_string(d, 762, 80, 3)),
