@@ -1,0 +1,57 @@
+#!/usr/bin/env python3
+"""Writes every sound of the game into resources/sound (or --out): the cues, the two music loops and the scenes'
+ambient beds, as 16-bit mono WAV at 22050 Hz. The same bytes on every run."""
+import argparse
+import multiprocessing
+import pathlib
+import sys
+
+sys.path.insert(0, str(pathlib.Path(__file__).resolve().parent))
+
+from soundlib import ambient, cues, music  # noqa: E402
+from soundlib.dsp import to_loudness, write_wav  # noqa: E402
+
+# Loudness of the part that sounds, in dBFS. Cues share one level; music sits under them and the beds under that.
+CUE_DB = -17.0
+MUSIC_DB = -25.0
+AMBIENT_DB = -33.0
+
+ROOT = pathlib.Path(__file__).resolve().parents[2]
+
+
+def catalogue():
+    """name -> (maker, target loudness, kind)"""
+    table = {}
+    for name, maker in cues.all_cues().items():
+        table[name] = (maker, CUE_DB, "cue")
+    for name, maker in music.all_music().items():
+        table[name] = (maker, MUSIC_DB, "music")
+    for name, maker in ambient.all_ambient().items():
+        table[name] = (maker, AMBIENT_DB, "ambient")
+    return table
+
+
+def _render(job):
+    name, out_dir = job
+    maker, level, _ = catalogue()[name]
+    write_wav(pathlib.Path(out_dir) / f"{name}.wav", to_loudness(maker(), level))
+    return name
+
+
+def main():
+    parser = argparse.ArgumentParser(description=__doc__)
+    parser.add_argument("--out", default=str(ROOT / "resources" / "sound"))
+    parser.add_argument("--only", nargs="*", help="names to write (default all)")
+    args = parser.parse_args()
+    out = pathlib.Path(args.out)
+    out.mkdir(parents=True, exist_ok=True)
+    names = args.only or sorted(catalogue())
+    # The longest files first, so the pool finishes together.
+    names.sort(key=lambda n: (catalogue()[n][2] == "cue", n))
+    with multiprocessing.Pool() as pool:
+        for name in pool.imap_unordered(_render, [(n, str(out)) for n in names]):
+            print(name)
+
+
+if __name__ == "__main__":
+    main()
