@@ -19,6 +19,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopHostOptions _options;
     private readonly RaylibRenderBackend _renderer;
     private readonly DesktopInputSource _input;
+    private readonly RaylibAudioDevice _audio;
     private bool _focused = true;
     private bool _disposed;
 
@@ -46,11 +47,13 @@ public sealed class DesktopHost : IDisposable
         Pictures = new PictureStore(Resources, PictureScale.For(screen.Width, options.PictureQuality), options.CacheDirectory);
         _renderer = new RaylibRenderBackend(Pictures);
         _input = new DesktopInputSource(screen.Height);
+        _audio = new RaylibAudioDevice(Resources);
         Loop = new EngineLoop(new EngineServices
         {
             Screen = screen,
             Input = options.WrapInput?.Invoke(_input) ?? _input,
             Renderer = _renderer,
+            Audio = _audio,
             WallClock = new SystemWallClock(),
             Random = new SeededRandom(options.Seed),
             Resources = Resources,
@@ -114,6 +117,8 @@ public sealed class DesktopHost : IDisposable
         if (_disposed)
             return;
         _disposed = true;
+        Loop.Audio.Close();
+        _audio.Dispose();
         _renderer.Dispose();
         Raylib.CloseWindow();
         Interlocked.Exchange(ref _open, 0);

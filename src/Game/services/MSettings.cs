@@ -12,7 +12,12 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
 {
     public const string SettingsWindowName = "SettingsWindow";
 
+    /// <summary>Seconds a volume must rest before it is flushed to disk, so dragging a slider is not a write a frame.</summary>
+    public const double VolumeFlushDelay = 0.5;
+
     private static MSettings? _instance;
+    private bool _volumeUnflushed;
+    private double? _volumeFlushAt;
 
     private MSettings()
     {
@@ -31,6 +36,9 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
         }
     }
 
+    /// <summary>The loaded settings, or null before their first use (nothing is loaded by asking).</summary>
+    public static MSettings? Current => _instance;
+
     public override string ComponentName => SaveKeys.Settings;
 
     public bool MusicEnabled => State.MusicEnabled;
@@ -40,6 +48,13 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
     public bool VibrationEnabled => State.VibrationEnabled;
 
     public bool NotificationEnabled => State.NotificationEnabled && AreNotificationsEnabled();
+
+    public float MusicVolume => SettingsState.CleanVolume(State.MusicVolume, SettingsState.DefaultMusicVolume);
+
+    public float SoundVolume => SettingsState.CleanVolume(State.SoundVolume, SettingsState.DefaultSoundVolume);
+
+    /// <summary>Whether a volume change waits to be flushed.</summary>
+    public bool HasUnflushedVolume => _volumeUnflushed;
 
     /// <summary>Whether the player allows this game's notifications in the system.</summary>
     public bool AreNotificationsEnabled() => GameServices.Notifications.AreEnabled();
@@ -56,6 +71,25 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
     /// <summary>Flips what the player sees: while the system blocks notifications the switch reads off, so
     /// flipping it stores on.</summary>
     public void SwitchNotificationState() => Write(() => State.NotificationEnabled = !NotificationEnabled);
+
+    public void SetMusicVolume(float value) => SetVolume(ref State.MusicVolume, value, SettingsState.DefaultMusicVolume);
+
+    public void SetSoundVolume(float value) => SetVolume(ref State.SoundVolume, value, SettingsState.DefaultSoundVolume);
+
+    /// <summary>Flushes a volume change once it has rested <see cref="VolumeFlushDelay"/> seconds; called every
+    /// frame with the unscaled time.</summary>
+    public void FlushVolumesWhenSettled(double now)
+    {
+        if (!_volumeUnflushed)
+            return;
+        // The first call after a change starts the rest; every change starts it again.
+        _volumeFlushAt ??= now + VolumeFlushDelay;
+        if (now < _volumeFlushAt)
+            return;
+        _volumeUnflushed = false;
+        _volumeFlushAt = null;
+        Save(true);
+    }
 
     public void ShowWindow()
     {
@@ -74,6 +108,10 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
                 OnSwitchMusicState = SwitchMusicState,
                 OnSwitchSoundState = SwitchSoundState,
                 OnSwitchNotificationState = SwitchNotificationState,
+                MusicVolume = () => MusicVolume,
+                SoundVolume = () => SoundVolume,
+                OnMusicVolumeChanged = SetMusicVolume,
+                OnSoundVolumeChanged = SetSoundVolume,
             },
         });
     }
@@ -91,6 +129,18 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
     }
 
     internal static void ResetForTests() => _instance = null;
+
+    private void SetVolume(ref float field, float value, float fallback)
+    {
+        var clean = SettingsState.CleanVolume(value, fallback);
+        if (clean == field)
+            return;
+        field = clean;
+        // Stored now, flushed when the slider rests (or by the next global save, whichever comes first).
+        Save(false);
+        _volumeUnflushed = true;
+        _volumeFlushAt = null;
+    }
 
     private void Write(Action change)
     {
