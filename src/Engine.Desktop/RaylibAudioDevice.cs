@@ -24,19 +24,20 @@ public sealed class RaylibAudioDevice : IAudioDevice
         _resources = resources;
         // Raylib reports a missing device with several warnings of its own; the one line below says it for the game.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        var ready = false;
         try
         {
-            Raylib.InitAudioDevice();
-            IsAvailable = Raylib.IsAudioDeviceReady();
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            IsAvailable = false;
+            QuietStandardError.During(() =>
+            {
+                Raylib.InitAudioDevice();
+                ready = Raylib.IsAudioDeviceReady();
+            });
         }
         finally
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         }
+        IsAvailable = ready;
         if (!IsAvailable)
             Log.Warning("No sound device: the game runs without sound.");
     }

@@ -88,6 +88,9 @@ internal sealed class StreamChannel(IAudioDevice device, string name)
 
     private void Start(string id, float fadeSeconds)
     {
+        // Without a device the wanted track is only remembered; the device said so once already.
+        if (!device.IsAvailable)
+            return;
         var path = AudioService.PathOf(id);
         if (device.OpenStream(path) is not { } stream)
         {

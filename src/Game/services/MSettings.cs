@@ -1,4 +1,6 @@
 using Zeph.Components;
+using Zeph.Engine.Audio;
+using Zeph.Engine.Core;
 using Zeph.Engine.Logging;
 using Zeph.Main.Windows;
 
@@ -91,6 +93,15 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
         Save(true);
     }
 
+    /// <summary>Puts the switches and volumes on the loop's audio; a switch turned off is silent from here on.</summary>
+    public void ApplyTo(AudioService audio)
+    {
+        audio.SoundVolume = SoundVolume;
+        audio.MusicVolume = MusicVolume;
+        audio.SoundEnabled = SoundEnabled;
+        audio.MusicEnabled = MusicEnabled;
+    }
+
     public void ShowWindow()
     {
         if (WindowsManager.Instance is not { } windows)
@@ -140,11 +151,19 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
         Save(false);
         _volumeUnflushed = true;
         _volumeFlushAt = null;
+        ApplyToAudio();
+    }
+
+    private void ApplyToAudio()
+    {
+        if (EngineLoop.HasCurrent)
+            ApplyTo(EngineLoop.Current.Audio);
     }
 
     private void Write(Action change)
     {
         change();
+        ApplyToAudio();
         Save(true);
     }
 }

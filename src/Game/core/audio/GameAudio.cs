@@ -38,10 +38,7 @@ public sealed class GameAudio : Component
         var audio = Loop.Audio;
         if (MSettings.Current is { } settings)
         {
-            audio.SoundVolume = settings.SoundVolume;
-            audio.MusicVolume = settings.MusicVolume;
-            audio.SoundEnabled = settings.SoundEnabled;
-            audio.MusicEnabled = settings.MusicEnabled;
+            settings.ApplyTo(audio);
             settings.FlushVolumesWhenSettled(Loop.Clock.UnscaledTime);
         }
         var table = SoundCueTable.LoadFrom(Loop.Resources);
