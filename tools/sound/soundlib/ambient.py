@@ -125,6 +125,8 @@ def bakery():
         gate = lowpass(gate, 30, circular=True)
         for i in range(count):
             out[i] += band[i] * gate[i] * 1.6
+    # Voices heard across a room: their hiss is gone, their warmth stays.
+    out = lowpass(out, 1600, passes=2, circular=True)
     room = lowpass(noise(SECONDS, 621), 300, passes=2, circular=True)
     for i in range(count):
         out[i] += room[i] * 1.5

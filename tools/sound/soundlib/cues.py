@@ -30,7 +30,7 @@ def sweep_noise(seconds, hz_from, hz_to, q, seed, curve=1.0):
 
 def knock(hz, seconds, q, seed, click=0.3):
     """A struck wooden body: a noise burst ringing through a resonator, with a short tonal core."""
-    burst = envelope(noise(seconds, seed), [(0, 1.0), (0.004, 0.25), (0.02, 0.0)])
+    burst = envelope(noise(seconds, seed), [(0, 1.0), (0.002, 0.2), (0.008, 0.0)])
     body = resonator(burst, hz, q)
     core = tone(hz, seconds, MARIMBA, attack=0.001, decay=seconds / 5, partial_decay=30)
     out = [b * 6 + c * 0.5 for b, c in zip(body, core)]
