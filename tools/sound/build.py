@@ -9,12 +9,13 @@ import sys
 sys.path.insert(0, str(pathlib.Path(__file__).resolve().parent))
 
 from soundlib import ambient, cues, music  # noqa: E402
-from soundlib.dsp import to_loudness, write_wav  # noqa: E402
+from soundlib.dsp import active_rms, short_term_peak, to_loudness, write_wav  # noqa: E402
 
-# Loudness of the part that sounds, in dBFS. Cues share one level; music sits under them and the beds under that.
-CUE_DB = -17.0
-MUSIC_DB = -25.0
-AMBIENT_DB = -33.0
+# Cues share one loudness, the RMS of their loudest 50 ms (dBFS). The loops are measured over the part that sounds
+# (RMS of the 20 ms windows within 20 dB of the loudest): music sits under the cues and the ambient beds under that.
+CUE_DB = -16.0
+MUSIC_DB = -26.0
+AMBIENT_DB = -35.0
 
 ROOT = pathlib.Path(__file__).resolve().parents[2]
 
@@ -33,8 +34,9 @@ def catalogue():
 
 def _render(job):
     name, out_dir = job
-    maker, level, _ = catalogue()[name]
-    write_wav(pathlib.Path(out_dir) / f"{name}.wav", to_loudness(maker(), level))
+    maker, level, kind = catalogue()[name]
+    measure = short_term_peak if kind == "cue" else active_rms
+    write_wav(pathlib.Path(out_dir) / f"{name}.wav", to_loudness(maker(), level, measure))
     return name
 
 

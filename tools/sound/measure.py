@@ -1,8 +1,8 @@
 #!/usr/bin/env python3
 """Measures the sound files and fails when one breaks the mixing rules:
 - no sample above -1 dBFS;
-- every cue's loudness (RMS of the part that sounds) within 3 dB of the cues' median;
-- music and ambient beds quieter than the quietest cue, the beds quieter than the music;
+- every cue's loudness (the RMS of its loudest 50 ms, sox's "RMS Pk") within 3 dB of the cues' median;
+- music and ambient beds, measured the same way, quieter than the quietest cue, the beds quieter than the music;
 - a loop's last-to-first step no larger than its own 99th-percentile sample-to-sample change.
 Prints one line per file with its figures."""
 import argparse
@@ -13,7 +13,7 @@ import sys
 
 sys.path.insert(0, str(pathlib.Path(__file__).resolve().parent))
 
-from soundlib.dsp import RATE, active_rms, read_wav  # noqa: E402
+from soundlib.dsp import RATE, read_wav, short_term_peak  # noqa: E402
 
 PEAK_LIMIT_DB = -1.0
 CUE_SPREAD_DB = 3.0
@@ -46,7 +46,7 @@ def main():
         if rate != RATE:
             problems.append(f"{name}: {rate} Hz, expected {RATE}")
         peak = db(max(abs(v) for v in samples))
-        level = db(active_rms(samples))
+        level = db(short_term_peak(samples))
         loudness[name] = level
         line = f"{name:16} {len(samples) / rate:6.2f} s  peak {peak:6.2f} dBFS  loudness {level:6.2f} dBFS"
         if peak > PEAK_LIMIT_DB:

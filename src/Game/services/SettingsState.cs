@@ -20,7 +20,7 @@ public sealed class SettingsState
     /// <summary>0 to 1, as the slider shows it.</summary>
     public float SoundVolume = DefaultSoundVolume;
 
-    public const float DefaultMusicVolume = 0.7f;
+    public const float DefaultMusicVolume = 0.8f;
 
     public const float DefaultSoundVolume = 0.9f;
 

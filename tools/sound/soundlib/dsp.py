@@ -208,6 +208,21 @@ def active_rms(signal, window=0.02, gate_db=20.0):
     return math.sqrt(sum(kept) / len(kept))
 
 
+def short_term_peak(signal, window=0.05, hop=0.005):
+    """Loudness of a cue as the ear catches it: the RMS of its loudest 50 ms (what sox's stats call "RMS Pk")."""
+    size = max(1, int(window * RATE))
+    step = max(1, int(hop * RATE))
+    if len(signal) <= size:
+        return math.sqrt(sum(v * v for v in signal) / max(1, len(signal)))
+    squares = [v * v for v in signal]
+    running = sum(squares[:size])
+    best = running
+    for start in range(step, len(signal) - size + 1, step):
+        running = sum(squares[start:start + size])
+        best = max(best, running)
+    return math.sqrt(best / size)
+
+
 def soft_limit(signal, ceiling=PEAK_CEILING, knee=0.6):
     """Leaves samples below `knee` alone and bends louder ones smoothly so none passes `ceiling`."""
     room = ceiling - knee
@@ -221,13 +236,16 @@ def soft_limit(signal, ceiling=PEAK_CEILING, knee=0.6):
     return out
 
 
-def to_loudness(signal, target_db):
-    """Scales to an active loudness of `target_db` dBFS, then limits the peaks to just under -1 dBFS."""
-    level = active_rms(signal)
-    if level <= 0:
-        return signal
-    gain = 10 ** (target_db / 20) / level
-    return soft_limit(scale(signal, gain))
+def to_loudness(signal, target_db, measure=active_rms):
+    """Scales to a loudness of `target_db` dBFS by `measure`, then limits the peaks to just under -1 dBFS. A second
+    pass makes up what the limiter took from a peaky sound."""
+    out = signal
+    for _ in range(2):
+        level = measure(out)
+        if level <= 0:
+            return out
+        out = soft_limit(scale(out, 10 ** (target_db / 20) / level))
+    return out
 
 
 def write_wav(path, signal):
