@@ -5,10 +5,10 @@ public sealed class RecordingAudioDevice : IAudioDevice
 {
     private readonly List<PlayedSound> _played = [];
     private readonly List<RecordingAudioStream> _streams = [];
-
-    public RecordingAudioDevice(Func<string, bool>? fileExists = null) => _fileExists = fileExists ?? (_ => true);
-
     private readonly Func<string, bool> _fileExists;
+
+    /// <param name="fileExists">Whether a stream's file exists; a missing one cannot be opened. All exist when null.</param>
+    public RecordingAudioDevice(Func<string, bool>? fileExists = null) => _fileExists = fileExists ?? (_ => true);
 
     public bool IsAvailable => true;
 
@@ -44,41 +44,5 @@ public sealed class RecordingAudioDevice : IAudioDevice
     {
         foreach (var stream in _streams.ToList())
             stream.Dispose();
-    }
-}
-
-/// <summary>A one-shot sound a recording device was asked to play.</summary>
-public readonly record struct PlayedSound(string Path, float Volume);
-
-/// <summary>A stream of the recording device: its state is only remembered.</summary>
-public sealed class RecordingAudioStream(string path, Action<RecordingAudioStream> onClosed) : IAudioStream
-{
-    public string Path { get; } = path;
-
-    public float Volume { get; set; }
-
-    public bool IsPlaying { get; private set; }
-
-    public bool IsPaused { get; private set; }
-
-    public bool IsClosed { get; private set; }
-
-    public void Play()
-    {
-        IsPlaying = true;
-        IsPaused = false;
-    }
-
-    public void Pause() => IsPaused = IsPlaying;
-
-    public void Resume() => IsPaused = false;
-
-    public void Dispose()
-    {
-        if (IsClosed)
-            return;
-        IsClosed = true;
-        IsPlaying = false;
-        onClosed(this);
     }
 }

@@ -33,11 +33,14 @@ public sealed class SceneSoundTests
         Assert.Equal(["ambient_kitchen", "music_level"], Streams(bed));
         Assert.All(bed.Host.Audio.OpenStreams, s => Assert.True(s.IsPlaying && s.Volume > 0));
 
+        bed.Host.Audio.ClearPlayed();
         bed.SceneLoader.LoadScene(SceneNames.Hub);
         bed.FinishSceneChange();
         bed.Host.RunFor(AudioService.CrossFadeSeconds + 0.1);
         Assert.Equal(["music_hub"], Streams(bed));
         Assert.Null(audio.Ambient);
+        // The curtain swishes as it closes and again as it opens.
+        Assert.Equal(2, bed.Host.Audio.Played.Count(p => p.Path == AudioService.PathOf("curtain")));
     }
 
     [Fact]
