@@ -18,6 +18,7 @@ public sealed class DesktopHost : IDisposable
 
     private readonly DesktopHostOptions _options;
     private readonly RaylibRenderBackend _renderer;
+    private readonly RaylibInputDevice _device;
     private readonly DesktopInputSource _input;
     private readonly RaylibAudioDevice _audio;
     private bool _focused = true;
@@ -46,7 +47,8 @@ public sealed class DesktopHost : IDisposable
         Resources = new ResourceStore(options.ResourcesRoot ?? ResourceStore.DefaultRoot);
         Pictures = new PictureStore(Resources, PictureScale.For(screen.Width, options.PictureQuality), options.CacheDirectory);
         _renderer = new RaylibRenderBackend(Pictures);
-        _input = new DesktopInputSource(screen.Height);
+        _device = new RaylibInputDevice();
+        _input = new DesktopInputSource(_device, screen.Height);
         _audio = new RaylibAudioDevice(Resources);
         Loop = new EngineLoop(new EngineServices
         {
@@ -120,6 +122,7 @@ public sealed class DesktopHost : IDisposable
         Loop.Audio.Close();
         _audio.Dispose();
         _renderer.Dispose();
+        _device.Dispose();
         Raylib.CloseWindow();
         Interlocked.Exchange(ref _open, 0);
     }
