@@ -4,8 +4,8 @@ using MyGame.Quests;
 using MyGame.Quests.Db;
 using Zeph.Common;
 using Zeph.Engine.Core;
-using Zeph.Main.Scenes;
 using Zeph.Main.Audio;
+using Zeph.Main.Scenes;
 
 namespace MyGame.Hub;
 

@@ -2,8 +2,8 @@ using Zeph.Common;
 using Zeph.Engine.Core;
 using Zeph.Engine.Logging;
 using Zeph.Engine.Routines;
-using Zeph.Main.Scenes;
 using Zeph.Main.Audio;
+using Zeph.Main.Scenes;
 
 namespace Zeph.Main.Windows;
 

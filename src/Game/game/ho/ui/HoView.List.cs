@@ -4,8 +4,8 @@ using Zeph.Engine.Core;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Tweening;
 using Zeph.Main;
-using Zeph.Main.Strings;
 using Zeph.Main.Audio;
+using Zeph.Main.Strings;
 
 namespace MyGame.Ho.Ui;
 

@@ -4,9 +4,9 @@ using Zeph.Engine.Core;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Logging;
 using Zeph.Main;
+using Zeph.Main.Audio;
 using Zeph.Main.Scenes;
 using Zeph.Main.Windows;
-using Zeph.Main.Audio;
 
 namespace MyGame.Ho.Ui;
 
