@@ -3,7 +3,8 @@
 - no sample above -1 dBFS;
 - every cue's loudness (the RMS of its loudest 50 ms, sox's "RMS Pk") within 3 dB of the cues' median;
 - music and ambient beds, measured the same way, quieter than the quietest cue, the beds quieter than the music;
-- a loop's last-to-first step no larger than its own 99th-percentile sample-to-sample change.
+- a loop's last-to-first step no larger than its own 99th-percentile sample-to-sample change;
+- a cue that starts and ends at rest (no click as it begins or is cut), and no file with a DC offset.
 Prints one line per file with its figures."""
 import argparse
 import math
@@ -18,6 +19,8 @@ from soundlib.dsp import RATE, read_wav, short_term_peak  # noqa: E402
 PEAK_LIMIT_DB = -1.0
 CUE_SPREAD_DB = 3.0
 LOOP_PREFIXES = ("music_", "ambient_")
+EDGE_LIMIT = 0.01
+DC_LIMIT = 0.005
 
 
 def db(value):
@@ -51,6 +54,11 @@ def main():
         line = f"{name:16} {len(samples) / rate:6.2f} s  peak {peak:6.2f} dBFS  loudness {level:6.2f} dBFS"
         if peak > PEAK_LIMIT_DB:
             problems.append(f"{name}: peak {peak:.2f} dBFS above {PEAK_LIMIT_DB}")
+        offset = sum(samples) / len(samples)
+        if abs(offset) > DC_LIMIT:
+            problems.append(f"{name}: DC offset {offset:.4f}")
+        if not name.startswith(LOOP_PREFIXES) and max(abs(samples[0]), abs(samples[-1])) > EDGE_LIMIT:
+            problems.append(f"{name}: starts at {samples[0]:.4f} and ends at {samples[-1]:.4f}, not at rest")
         if name.startswith(LOOP_PREFIXES):
             join, p99 = join_figures(samples)
             line += f"  join step {join:.5f} (p99 step {p99:.5f})"
