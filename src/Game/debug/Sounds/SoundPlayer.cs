@@ -1,5 +1,6 @@
 using System.Collections;
 using Zeph.Engine.Core;
+using Zeph.Engine.Interface;
 using Zeph.Engine.Logging;
 using Zeph.Engine.Routines;
 using Zeph.Main;
@@ -15,7 +16,17 @@ public sealed class SoundPlayer : Component
 
     public string? Only;
 
+    /// <summary>Shows what is playing.</summary>
+    public UiText? Caption;
+
     protected override void FirstUpdate() => StartRoutine(Only is null ? PlayAll() : PlayOne(Only));
+
+    private void Show(string text)
+    {
+        Log.Info(text);
+        if (Caption is not null)
+            Caption.Text = text;
+    }
 
     private IEnumerator PlayAll()
     {
@@ -29,7 +40,7 @@ public sealed class SoundPlayer : Component
         {
             for (var step = 1; step <= cue.Sounds.Count; step++)
             {
-                Log.Info($"Cue '{cue.Id}' step {step}: {cue.SoundFor(step)}");
+                Show($"Cue '{cue.Id}' step {step}: {cue.SoundFor(step)}");
                 GameSound.Play(Loop, cue.Id, step);
                 yield return Wait.Seconds(CueGap);
             }
@@ -46,7 +57,7 @@ public sealed class SoundPlayer : Component
 
     private IEnumerator Track(string track, bool ambient)
     {
-        Log.Info($"{(ambient ? "Ambient" : "Music")} '{track}'");
+        Show($"{(ambient ? "Ambient" : "Music")} '{track}'");
         if (ambient)
         {
             Loop.Audio.PlayMusic(null);
@@ -64,7 +75,7 @@ public sealed class SoundPlayer : Component
         var table = SoundCueTable.LoadFrom(Loop.Resources);
         if (table?.Music.Concat(table.Ambient).Any(t => t.Track == id) == true)
         {
-            Log.Info($"Looping '{id}'");
+            Show($"Looping '{id}'");
             if (table.Ambient.Any(t => t.Track == id))
                 Loop.Audio.PlayAmbient(id, 0);
             else
@@ -72,6 +83,7 @@ public sealed class SoundPlayer : Component
             yield break;
         }
         var cue = table?.Cue(id);
+        Show($"Again and again: '{id}'");
         while (true)
         {
             if (cue is null)

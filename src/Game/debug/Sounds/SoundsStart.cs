@@ -1,7 +1,10 @@
 using Zeph.Engine.Core;
+using Zeph.Engine.Interface;
 using Zeph.Engine.Mathematics;
 using Zeph.Engine.Rendering;
 using Zeph.Engine.Scenes;
+using Zeph.Engine.Text;
+using Zeph.Main.Components;
 
 namespace MyGame.Debug.Sounds;
 
@@ -32,6 +35,19 @@ public static class SoundsStart
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = Camera.MainTag;
         camera.Add<Camera>(c => c.Background = ColorF.FromHex("#3a2a20"));
-        scene.CreateObject("Sound player").Add<SoundPlayer>(p => p.Only = _only);
+        var canvas = Ui.CreateCanvas("Sounds canvas");
+        var caption = Ui.Text(canvas.Owner.Get<UiRect>()!, "Now playing", "", new TextStyle
+        {
+            FontSize = 44,
+            Color = KitColours.FlourWhite,
+            AlignX = TextAlignX.Centre,
+            AlignY = TextAlignY.Middle,
+        });
+        caption.Rect.Stretch(40, 40, 40, 40);
+        scene.CreateObject("Sound player").Add<SoundPlayer>(p =>
+        {
+            p.Only = _only;
+            p.Caption = caption;
+        });
     }
 }
