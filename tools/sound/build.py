@@ -9,7 +9,7 @@ import sys
 sys.path.insert(0, str(pathlib.Path(__file__).resolve().parent))
 
 from soundlib import ambient, cues, music  # noqa: E402
-from soundlib.dsp import active_rms, short_term_peak, to_loudness, write_wav  # noqa: E402
+from soundlib.dsp import active_rms, fade, room, short_term_peak, silence, to_loudness, write_wav  # noqa: E402
 
 # Cues share one loudness, the RMS of their loudest 50 ms (dBFS). The loops are measured over the part that sounds
 # (RMS of the 20 ms windows within 20 dB of the loudest): music sits under the cues and the ambient beds under that.
@@ -17,7 +17,21 @@ CUE_DB = -16.0
 MUSIC_DB = -26.0
 AMBIENT_DB = -35.0
 
+# How much of the small warm room each file gets. The quick dry sounds stay dry so they stay crisp.
+ROOM_MIX = {"cue": 0.12, "music": 0.22, "ambient": 0.0}
+ROOM_OVERRIDES = {"click": 0.0, "wheel_tick": 0.0, "miss": 0.0, "coins": 0.04, "ambient_cellar": 0.3}
+ROOM_TAIL = 0.35
+
 ROOT = pathlib.Path(__file__).resolve().parents[2]
+
+
+def with_room(name, kind, signal):
+    mix = ROOM_OVERRIDES.get(name, ROOM_MIX[kind])
+    if mix <= 0:
+        return signal
+    if kind == "cue":
+        return fade(room(signal + silence(ROOM_TAIL), mix), 0.0005, 0.08)
+    return room(signal, mix, circular=True)
 
 
 def catalogue():
@@ -36,7 +50,8 @@ def _render(job):
     name, out_dir = job
     maker, level, kind = catalogue()[name]
     measure = short_term_peak if kind == "cue" else active_rms
-    write_wav(pathlib.Path(out_dir) / f"{name}.wav", to_loudness(maker(), level, measure))
+    signal = with_room(name, kind, maker())
+    write_wav(pathlib.Path(out_dir) / f"{name}.wav", to_loudness(signal, level, measure))
     return name
 
 

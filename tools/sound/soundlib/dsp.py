@@ -268,3 +268,43 @@ def read_wav(path):
         data = source.readframes(source.getnframes())
     count = len(data) // 2
     return rate, [v / 32768.0 for v in struct.unpack("<%dh" % count, data)]
+
+
+# A small warm room: four damped comb filters in parallel, then two all-passes (delays in samples at 22050 Hz).
+_COMBS = (557, 593, 641, 677)
+_ALLPASSES = (112, 278)
+
+
+def room(signal, mix=0.15, feedback=0.74, damping=0.35, circular=False):
+    """Adds a soft room to a signal. Circular runs let the tail wrap round to the start, as a loop needs; otherwise
+    the signal should already end in enough silence for the tail."""
+    n = len(signal)
+    rounds = 2 if circular else 1
+    wet = [0.0] * n
+    for delay in _COMBS:
+        line = [0.0] * delay
+        index = 0
+        store = 0.0
+        for r in range(rounds):
+            for i in range(n):
+                out = line[index]
+                store = out * (1 - damping) + store * damping
+                line[index] = signal[i] + store * feedback
+                index = (index + 1) % delay
+                if r == rounds - 1:
+                    wet[i] += out
+    for delay in _ALLPASSES:
+        line = [0.0] * delay
+        index = 0
+        passed = [0.0] * n
+        for r in range(rounds):
+            for i in range(n):
+                buffered = line[index]
+                value = wet[i]
+                line[index] = value + buffered * 0.5
+                index = (index + 1) % delay
+                if r == rounds - 1:
+                    passed[i] = buffered - value
+        wet = passed
+    gain = mix / len(_COMBS)
+    return [d + w * gain for d, w in zip(signal, wet)]
