@@ -12,6 +12,8 @@ public static class SaveDB
     private static IPreferenceStore? _store;
     private static string? _saveFolder;
     private static IWallClock? _clock;
+    private static int _batchDepth;
+    private static bool _flushHeld;
 
     /// <summary>True from program start; only the cheat panel's save switch turns it off. While off, writes and
     /// flushes do nothing and reads still work.</summary>
@@ -52,12 +54,25 @@ public static class SaveDB
         Store.SetString(componentName, FieldJson.ToJson(data));
     }
 
-    /// <summary>Flushes every pending write to storage.</summary>
+    /// <summary>Flushes every pending write to storage; inside a <see cref="Batch"/>, once when it ends.</summary>
     public static void WriteToDB()
     {
         if (!SaveEnabled)
             return;
+        if (_batchDepth > 0)
+        {
+            _flushHeld = true;
+            return;
+        }
         Store.Flush();
+    }
+
+    /// <summary>Makes the changes until the returned scope is disposed reach storage together, in one flush (when
+    /// any was asked for), so a kill keeps all of them or none.</summary>
+    public static IDisposable Batch()
+    {
+        _batchDepth++;
+        return new BatchScope();
     }
 
     /// <summary>The file name a damaged text of this key is kept under, stamped in UTC.</summary>
@@ -69,10 +84,28 @@ public static class SaveDB
 
     internal static void ResetForTests()
     {
+        _batchDepth = 0;
+        _flushHeld = false;
         _store = null;
         _saveFolder = null;
         _clock = null;
         SaveEnabled = true;
+    }
+
+    private sealed class BatchScope : IDisposable
+    {
+        private bool _ended;
+
+        public void Dispose()
+        {
+            if (_ended)
+                return;
+            _ended = true;
+            if (--_batchDepth > 0 || !_flushHeld)
+                return;
+            _flushHeld = false;
+            WriteToDB();
+        }
     }
 
     private static void KeepAside(string componentName, string text)
