@@ -75,6 +75,22 @@ public static class SaveDB
         return new BatchScope();
     }
 
+    /// <summary>Writes every stored key into one JSON file in the save folder, before something deletes them, and
+    /// returns its path. Throws when there is no save folder or the file cannot be written.</summary>
+    public static string CopyStoreAside(string reason)
+    {
+        var folder = _saveFolder ?? throw new InvalidOperationException("No save folder to keep a copy of the store in.");
+        var store = Store;
+        var copy = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var key in SaveKeys.All)
+            if (store.GetString(key) is { } text)
+                copy[key] = text;
+        var stamp = _clock!.Now.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss.fff'Z'", CultureInfo.InvariantCulture);
+        var path = Path.Combine(folder, $"store-before-{SafeName(reason)}-{stamp}.json");
+        SafeFileWriter.Write(path, System.Text.Json.JsonSerializer.Serialize(copy, StoreCopyJsonContext.Default.SortedDictionaryStringString));
+        return path;
+    }
+
     /// <summary>The file name a damaged text of this key is kept under, stamped in UTC.</summary>
     public static string CorruptFileName(string componentName, DateTime now)
     {
