@@ -120,6 +120,35 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal("10", new FilePreferenceStore(_folder.Path).GetString("Coins"));
     }
 
+    [Fact]
+    public void AFailedWriteIsRetriedWithoutAnotherFlushAndReportedOnceUntilItSucceeds()
+    {
+        using var log = new LogCapture();
+        var host = new HeadlessHost();
+        var store = new FilePreferenceStore(_folder.Path, writeInBackground: false);
+        store.AttachTo(host.Loop);
+        Directory.Delete(_folder.Path, recursive: true);
+        File.WriteAllText(_folder.Path, "in the way");
+
+        store.SetString("Coins", "10");
+        store.Flush();
+        host.Step(FilePreferenceStore.RetryFrames * 3 + 1);
+        Assert.Equal(4, store.WriteCount);
+        Assert.Equal(4, store.FailuresInARow);
+        Assert.Single(log.Containing(_folder.Path), e => e.Kind == LogKind.Error);
+
+        // Room again: the next retry writes, though nothing asked for a flush since.
+        File.Delete(_folder.Path);
+        host.Step(FilePreferenceStore.RetryFrames);
+
+        Assert.Equal(0, store.FailuresInARow);
+        Assert.Equal("10", new FilePreferenceStore(_folder.Path).GetString("Coins"));
+        Assert.Single(log.Containing("again after 4 failed attempts"));
+        var writes = store.WriteCount;
+        host.Step(FilePreferenceStore.RetryFrames * 2);
+        Assert.Equal(writes, store.WriteCount);
+    }
+
     public static TheoryData<string, string> DamagedContents => new()
     {
         { "truncated", """{"Level":"7","Sta""" },
