@@ -53,6 +53,8 @@ public static class GameRunner
             Autoplayer.Create(host.Loop, host.Taps);
 
         host.Run(options.Frames);
+        // A short run can end while pictures are still being rasterised into the cache under the save folder.
+        host.Loop.Pictures.WaitForPreloads();
 
         if (options.ScreenshotPath is { } shot && !host.SaveScreenshot(shot))
             Log.Error($"No screenshot could be written to '{shot}'.");
