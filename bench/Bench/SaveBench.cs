@@ -39,7 +39,7 @@ public static class SaveBench
         // The services the runner sets at start-up, as the real game has them.
         GameServices.Application = new FakeApplication();
         GameServices.Analytics = new JsonLinesAnalytics(Path.Combine(folder, JsonLinesAnalytics.FileName), host.WallClock);
-        GameServices.Notifications = new RecordingLocalNotifications(standsInForDesktop: true);
+        GameServices.Notifications = new RecordingLocalNotifications();
         GameCoreTemplate.Register(host.Loop.Templates);
         GameCore.Create();
         host.Step();
