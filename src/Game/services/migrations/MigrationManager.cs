@@ -89,7 +89,7 @@ public sealed class MigrationManager : IMigrationManager
     {
         if (!StoredProgress.IsUnreadable(SaveDB.Store))
         {
-            Log.Warning("The migration 'Migrate_1_0_2' found progress this build can read; nothing is deleted.");
+            Log.Warning("The migration 'Migrate_1_0_2' found no progress from before it (none, or records this build reads); nothing is deleted.");
             return;
         }
         WipeStore("Migrate_1_0_2");
