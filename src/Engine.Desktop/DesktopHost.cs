@@ -23,6 +23,7 @@ public sealed class DesktopHost : IDisposable, IWindowMode
     private readonly RaylibInputDevice _device;
     private readonly DesktopInputSource _input;
     private readonly WindowScreen _screen;
+    private readonly RaylibAudioDevice _audio;
     private bool _focused = true;
     private bool _disposed;
     private (int Width, int Height) _windowed;
@@ -58,11 +59,13 @@ public sealed class DesktopHost : IDisposable, IWindowMode
         _renderer = new RaylibRenderBackend(Pictures);
         _device = new RaylibInputDevice();
         _input = new DesktopInputSource(_device, () => screen.Height);
+        _audio = new RaylibAudioDevice(Resources);
         Loop = new EngineLoop(new EngineServices
         {
             Screen = screen,
             Input = options.WrapInput?.Invoke(_input) ?? _input,
             Renderer = _renderer,
+            Audio = _audio,
             WallClock = new SystemWallClock(),
             Random = new SeededRandom(options.Seed),
             Resources = Resources,
@@ -137,6 +140,8 @@ public sealed class DesktopHost : IDisposable, IWindowMode
         if (_disposed)
             return;
         _disposed = true;
+        Loop.Audio.Close();
+        _audio.Dispose();
         _renderer.Dispose();
         _device.Dispose();
         Raylib.CloseWindow();

@@ -1,3 +1,4 @@
+using Zeph.Engine.Audio;
 using Zeph.Engine.Core;
 using Zeph.Engine.Input;
 using Zeph.Engine.Pictures;
@@ -21,11 +22,13 @@ public sealed class HeadlessHost
         WallClock = _options.WallClockStart is { } start ? new FakeWallClock(start) : new FakeWallClock();
         Resources = new ResourceStore(_options.ResourcesRoot ?? ResourceStore.DefaultRoot);
         Screen = new VirtualScreen(_options.ScreenWidth, _options.ScreenHeight);
+        Audio = new RecordingAudioDevice(Resources.Exists);
         Loop = new EngineLoop(new EngineServices
         {
             Screen = Screen,
             Input = Input,
             Renderer = Renderer,
+            Audio = Audio,
             WallClock = WallClock,
             Random = new SeededRandom(_options.Seed),
             Resources = Resources,
@@ -49,6 +52,9 @@ public sealed class HeadlessHost
     public ResourceStore Resources { get; }
 
     public RecordingRenderBackend Renderer { get; } = new();
+
+    /// <summary>What the game asked to play.</summary>
+    public RecordingAudioDevice Audio { get; }
 
     public float FixedDelta => _options.FixedDelta;
 
