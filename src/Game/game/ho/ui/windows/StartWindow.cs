@@ -309,11 +309,11 @@ public sealed class StartWindow : BaseWindow
 
     private void SetPreview(string? path)
     {
-        var exists = !string.IsNullOrEmpty(path) && File.Exists(Loop.Resources.FullPath(path));
+        var exists = !string.IsNullOrEmpty(path) && Loop.Resources.Exists(path);
         if (!exists)
             Log.WarningOnce("start-preview:" + SceneId, $"The scene '{SceneId}' has no preview picture '{path}'; the frame stays plain.");
         _preview.Sprite = exists ? Loop.Pictures.LoadSprite(path!) : null;
-        _preview.Color = exists ? Zeph.Engine.Mathematics.ColorF.White : Zeph.Engine.Mathematics.ColorF.FromHex("#cfe7ee");
+        _preview.Color = exists ? Zeph.Engine.Mathematics.ColorF.White : LevelWindowArt.PreviewMissing;
     }
 
     private void Unsubscribe()
