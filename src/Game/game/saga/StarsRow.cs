@@ -7,7 +7,7 @@ using Zeph.Main.Windows;
 
 namespace MyGame.Saga;
 
-/// <summary>Builds a row of five stars of the given star size, centred in its own rectangle.</summary>
+/// <summary>Builds a row of five stars of the given star size; the row's centre sits at the position.</summary>
 public static class StarsRow
 {
     public const string StarEmpty = "art/ui/star_empty.svg";
@@ -16,12 +16,13 @@ public static class StarsRow
     {
         var row = new SceneObject("Stars", parent);
         var width = StarsView.StarsCount * starSize + (StarsView.StarsCount - 1) * gap;
-        row.Add<UiRect>().Place(anchor, position, new Vector2(width, starSize));
+        row.Add<UiRect>().Place(anchor, position, new Vector2(width, starSize), pivot: new Vector2(0.5f));
         var stars = new StarView[StarsView.StarsCount];
         for (var i = 0; i < stars.Length; i++)
         {
             var star = new SceneObject("Star" + (i + 1), row);
-            star.Add<UiRect>().Place(new Vector2(0, 0.5f), new Vector2(starSize / 2 + i * (starSize + gap), 0), new Vector2(starSize));
+            star.Add<UiRect>().Place(new Vector2(0, 0.5f), new Vector2(starSize / 2 + i * (starSize + gap), 0), new Vector2(starSize),
+                pivot: new Vector2(0.5f));
 
             var notFull = new SceneObject("NotFull", star);
             notFull.Add<UiRect>().Stretch();

@@ -43,7 +43,7 @@ public static class FailWindowTemplate
         var (leave, _) = WindowParts.Button(panel, "Leave", WindowArt.ButtonSecondary, new Vector2(0.5f, 0),
             new Vector2(-260, 64), new Vector2(420, 144), LeaveKey);
         leave.Owner.Add<CancelWindowButton>();
-        var (buy, price) = PriceButton(panel, "Buy", WindowArt.ButtonConfirm, new Vector2(0.5f, 0), new Vector2(250, 64),
+        var (buy, price) = PriceButton(panel, "Buy", WindowArt.ButtonConfirm, new Vector2(0.5f, 0), new Vector2(250, 136),
             new Vector2(500, 144), BuyKey);
         WindowParts.CloseButton(panel);
 

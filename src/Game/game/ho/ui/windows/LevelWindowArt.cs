@@ -102,10 +102,11 @@ public static class LevelWindowArt
         MaxFontSize = size,
     };
 
+    /// <summary>A rectangle whose centre sits at <paramref name="position"/> from the anchor.</summary>
     public static SceneObject Node(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var node = new SceneObject(name, parent);
-        node.Add<UiRect>().Place(anchor, position, size);
+        node.Add<UiRect>().Place(anchor, position, size, pivot: new Vector2(0.5f));
         return node;
     }
 

@@ -30,10 +30,10 @@ public static class PauseWindowTemplate
         var panel = WindowParts.Panel(root, PanelSize);
         WindowParts.TitleBanner(panel, TitleKey, width: 700);
 
-        var music = Switch(panel, "Music", IconMusic, MusicKey, -150);
-        var sound = Switch(panel, "Sound", IconSound, SoundKey, -270);
+        var music = Switch(panel, "Music", IconMusic, MusicKey, -170);
+        var sound = Switch(panel, "Sound", IconSound, SoundKey, -290);
 
-        Label(panel, "HintsCaption", HintsKey, Heading(36), new Vector2(0.5f, 1), new Vector2(0, -372), new Vector2(700, 50));
+        Label(panel, "HintsCaption", HintsKey, Heading(36), new Vector2(0.5f, 1), new Vector2(0, -400), new Vector2(700, 50));
         var hints = new[] { Hint(panel, "Hint1", -100), Hint(panel, "Hint2", 100) };
 
         var (resume, _) = WindowParts.Button(panel, "Resume", WindowArt.ButtonMain, new Vector2(0.5f, 0),
@@ -58,7 +58,7 @@ public static class PauseWindowTemplate
     /// <summary>A row: the setting's icon and name, and the switch at the right; the whole row toggles.</summary>
     public static SettingsSwitcher Switch(SceneObject panel, string name, string icon, string key, float y)
     {
-        var row = Node(panel, name, new Vector2(0.5f, 1), new Vector2(0, y - 50), new Vector2(720, 100));
+        var row = Node(panel, name, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(720, 100));
         var back = KitPictures.Image(row, "art/ui/dropdown_row.svg");
         var button = row.Add<UiButton>();
         button.TargetGraphic = back;
@@ -77,7 +77,7 @@ public static class PauseWindowTemplate
 
     private static HintPauseView Hint(SceneObject panel, string name, float x)
     {
-        var cell = Node(panel, name, new Vector2(0.5f, 1), new Vector2(x, -500), new Vector2(150, 156));
+        var cell = Node(panel, name, new Vector2(0.5f, 1), new Vector2(x, -510), new Vector2(150, 156));
         KitPictures.Image(cell, HintFrame);
         var button = cell.Add<UiButton>();
         var icon = Picture(cell, "Icon", Coins, new Vector2(0.5f), new Vector2(0, 4), new Vector2(96));

@@ -23,9 +23,8 @@ public static class StartWindowTemplate
     public const string SkipKey = "str_start_skip";
     public const string UnlockKey = "str_start_unlock";
     public const string UnlockDescriptionKey = "str_start_unlock_desc";
-    public const string CostKey = "str_start_cost";
 
-    public static readonly Vector2 PanelSize = new(1560, 900);
+    public static readonly Vector2 PanelSize = new(1560, 820);
 
     public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
 
@@ -38,9 +37,9 @@ public static class StartWindowTemplate
 
         var banner = Picture(panel, "Title", WindowArt.TitleBanner, new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(900, 124));
         var header = Label(banner.Owner, "Caption", "", WindowArt.ButtonCaption, new Vector2(0.5f), new Vector2(0, 6), new Vector2(660, 70));
-        var subHeader = Label(panel, "SubHeader", StartWindow.HeaderKey, Heading(40), new Vector2(0.5f, 1), new Vector2(0, -118), new Vector2(1200, 56));
+        var subHeader = Label(panel, "SubHeader", StartWindow.HeaderKey, Heading(40), new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(1200, 56));
 
-        var left = Node(panel, "Scene", new Vector2(0.5f), new Vector2(-350, 20), new Vector2(700, 600));
+        var left = Node(panel, "Scene", new Vector2(0.5f), new Vector2(-350, -30), new Vector2(700, 600));
         var frame = Node(left, "Preview", new Vector2(0.5f, 1), new Vector2(0, -214), new Vector2(700, 428));
         var preview = Picture(frame, "Picture", WindowArt.WindowSmall, new Vector2(0.5f), new Vector2(0, 4), new Vector2(648, 368));
         preview.Mode = UiImageMode.Simple;
@@ -59,20 +58,19 @@ public static class StartWindowTemplate
 
         var stars = StarsRow.Build(left, new Vector2(0.5f, 0), new Vector2(0, 96), 92, 14);
 
-        var play = Node(panel, "Play", new Vector2(0.5f), new Vector2(400, 20), new Vector2(620, 600));
+        var play = Node(panel, "Play", new Vector2(0.5f), new Vector2(400, -30), new Vector2(620, 600));
         Label(play, "BoostersCaption", BoostersKey, Heading(38), new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(600, 56));
         var boosters = new[]
         {
-            BoosterButton(play, "Booster1", new Vector2(-130, 140)),
-            BoosterButton(play, "Booster2", new Vector2(130, 140)),
+            BoosterButton(play, "Booster1", new Vector2(-130, 180)),
+            BoosterButton(play, "Booster2", new Vector2(130, 180)),
         };
-        var energy = Picture(play, "Energy", EnergyPanel, new Vector2(0.5f, 0), new Vector2(0, 226), new Vector2(260, 96)).Owner;
-        Label(energy, "CostCaption", CostKey, Body(26), new Vector2(0.5f, 1), new Vector2(0, 22), new Vector2(360, 40));
+        var energy = Picture(play, "Energy", EnergyPanel, new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(260, 96)).Owner;
         var cost = Text(energy, "Cost", WellNumber(40), new Vector2(1, 0.5f), new Vector2(-96, -2), new Vector2(120, 56));
         var (playButton, _) = WindowParts.Button(play, "PlayButton", WindowArt.ButtonMain, new Vector2(0.5f, 0),
             new Vector2(0, 40), new Vector2(480, 144), PlayKey);
 
-        var unlock = Node(panel, "Unlock", new Vector2(0.5f), new Vector2(400, 20), new Vector2(620, 600));
+        var unlock = Node(panel, "Unlock", new Vector2(0.5f), new Vector2(400, -30), new Vector2(620, 600));
         var description = Label(unlock, "Description", UnlockDescriptionKey, Body(36), new Vector2(0.5f, 1),
             new Vector2(0, -150), new Vector2(580, 220)).Owner;
         var progress = Progress(unlock);
@@ -83,7 +81,7 @@ public static class StartWindowTemplate
         var (unlockButton, _) = WindowParts.Button(unlock, "UnlockButton", WindowArt.ButtonMain, new Vector2(0.5f, 0),
             new Vector2(0, 40), new Vector2(480, 144), UnlockKey);
 
-        var home = Node(panel, "Home", new Vector2(0, 1), new Vector2(30, -30), new Vector2(96, 100));
+        var home = Node(panel, "Home", new Vector2(0, 1), new Vector2(84, -84), new Vector2(96, 100));
         KitPictures.Image(home, SearchArt.Home);
         var homeButton = home.Add<UiButton>();
         homeButton.OnClick.AddBound(() => SceneLoaderManager.Instance?.LoadScene(StaticVariables.Hub));
@@ -128,7 +126,7 @@ public static class StartWindowTemplate
 
     private static BoosterView BoosterButton(SceneObject parent, string name, Vector2 position)
     {
-        var slot = Node(parent, name, new Vector2(0.5f, 1), position with { Y = -position.Y - 80 }, new Vector2(172, 176));
+        var slot = Node(parent, name, new Vector2(0.5f, 1), position with { Y = -position.Y }, new Vector2(172, 176));
         KitPictures.Image(slot, BoosterSlot);
         var button = slot.Add<UiButton>();
         var selected = Picture(slot, "Selected", BoosterSelected, new Vector2(0.5f), new Vector2(0, 2), new Vector2(206));

@@ -21,7 +21,7 @@ public static class WinWindowTemplate
     public const string CoinsKey = "str_win_coins";
     public const string ItemKey = "str_win_item";
 
-    public static readonly Vector2 PanelSize = new(1320, 820);
+    public static readonly Vector2 PanelSize = new(1320, 860);
 
     public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
 
@@ -38,27 +38,27 @@ public static class WinWindowTemplate
 
         var stars = StarsRow.Build(panel, new Vector2(0.5f, 1), new Vector2(0, -190), 112, 18);
 
-        var reward = Node(panel, "Item", new Vector2(0.5f), new Vector2(-270, -60), new Vector2(400, 400));
-        Label(reward, "Caption", ItemKey, Heading(34), new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(420, 50));
-        var shine = Picture(reward, "Shine", ItemShine, new Vector2(0.5f), new Vector2(0, 20), new Vector2(380));
-        var itemHolder = Node(reward, "Holder", new Vector2(0.5f), new Vector2(0, 20), new Vector2(200));
-        var item = Picture(itemHolder, "Icon", Coins, new Vector2(0.5f), Vector2.Zero, new Vector2(200));
+        var reward = Node(panel, "Item", new Vector2(0.5f), new Vector2(-270, -30), new Vector2(420, 380));
+        Label(reward, "Caption", ItemKey, Heading(36), new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(420, 50));
+        var shine = Picture(reward, "Shine", ItemShine, new Vector2(0.5f), new Vector2(0, -30), new Vector2(340));
+        var itemHolder = Node(reward, "Holder", new Vector2(0.5f), new Vector2(0, -30), new Vector2(180));
+        var item = Picture(itemHolder, "Icon", Coins, new Vector2(0.5f), Vector2.Zero, new Vector2(180));
         item.PreserveAspect = true;
         var questMark = Picture(itemHolder, "QuestMark", MarkQuest, new Vector2(1, 1), new Vector2(10, -10), new Vector2(72, 76)).Owner;
         var upgradeMark = Picture(itemHolder, "UpgradeMark", MarkUpgrade, new Vector2(1, 1), new Vector2(10, -10), new Vector2(72, 76)).Owner;
 
-        var results = Node(panel, "Results", new Vector2(0.5f), new Vector2(280, -60), new Vector2(480, 360));
-        Label(results, "PointsCaption", PointsKey, Heading(36), new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(460, 50));
-        var pointsWell = Node(results, "PointsWell", new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(360, 96));
+        var results = Node(panel, "Results", new Vector2(0.5f), new Vector2(280, -30), new Vector2(480, 380));
+        Label(results, "PointsCaption", PointsKey, Heading(36), new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(460, 50));
+        var pointsWell = Node(results, "PointsWell", new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(360, 96));
         KitPictures.Image(pointsWell, "art/ui/input_field.svg").HitTestTarget = false;
         var points = Text(pointsWell, "Points", WellNumber(58), new Vector2(0.5f), new Vector2(0, 0), new Vector2(320, 80));
-        Label(results, "CoinsCaption", CoinsKey, Heading(36), new Vector2(0.5f, 1), new Vector2(0, -212), new Vector2(460, 50));
-        var coinsRow = Node(results, "CoinsRow", new Vector2(0.5f, 1), new Vector2(0, -294), new Vector2(300, 96));
+        Label(results, "CoinsCaption", CoinsKey, Heading(36), new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(460, 50));
+        var coinsRow = Node(results, "CoinsRow", new Vector2(0.5f, 1), new Vector2(0, -280), new Vector2(300, 96));
         Picture(coinsRow, "Coin", Coins, new Vector2(0, 0.5f), new Vector2(48, 0), new Vector2(88));
-        var coins = Text(coinsRow, "Coins", WellNumber(58, TextAlignX.Left), new Vector2(1, 0.5f), new Vector2(-100, 0), new Vector2(200, 80));
+        var coins = Text(coinsRow, "Coins", WellNumber(58, TextAlignX.Left), new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(170, 80));
 
         var (continueButton, _) = WindowParts.Button(panel, "Continue", WindowArt.ButtonMain, new Vector2(0.5f, 0),
-            new Vector2(0, 56), new Vector2(520, 144), ContinueKey);
+            new Vector2(0, 50), new Vector2(520, 144), ContinueKey);
         continueButton.Owner.Add<SubmitWindowButton>();
 
         var celebration = root.Add<WinCelebration>(c =>
