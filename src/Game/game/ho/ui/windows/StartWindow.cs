@@ -89,6 +89,13 @@ public sealed class StartWindow : BaseWindow
             Closed();
             return;
         }
+        if (Game.Ho.GetHoData(info.Ho.Id) is null)
+        {
+            Log.Warning($"The start window was opened for '{info.Ho.Id}', which has no progress record; it closes.");
+            _info = null;
+            Closed();
+            return;
+        }
         _info = info;
         Game.Ho.OnHoUnlocked += UpdateView;
         _tickSource = GameCore.Instance;
@@ -129,11 +136,7 @@ public sealed class StartWindow : BaseWindow
             return;
         if (Game.Ho.GetHoData(SceneId) is not { } record)
         {
-            Log.Warning($"The start window was opened for '{SceneId}', which has no progress record; it closes.");
-            if (IsActive)
-                Cancel();
-            else
-                Closed();
+            Cancel();
             return;
         }
         _buttonHome.SetActive(Loop.Scenes.ActiveSceneName == StaticVariables.Ho);
