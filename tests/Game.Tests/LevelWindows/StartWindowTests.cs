@@ -165,6 +165,7 @@ public sealed class StartWindowTests : IDisposable
     [Theory]
     [InlineData(60, 60, 0)]
     [InlineData(59, 60, 59)]
+    [InlineData(200, 60, 140)]
     public void Skipping_a_countdown_charges_its_cost_once_and_the_scene_opens_on_the_next_tick(int coins, int cost, int left)
     {
         var window = OpenCountdown(coins, cost);
