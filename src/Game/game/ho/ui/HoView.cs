@@ -93,7 +93,7 @@ public sealed partial class HoView : Component
         {
             Data = new WinWindow.Data { Points = _points },
             ExecuteOnClosedWindow = () => _loader?.LoadScene(StaticVariables.Hub),
-        }, "the win window");
+        });
     }
 
     /// <summary>Ends the clock and offers more time. A fail window closed without buying ends the level as lost:
@@ -122,7 +122,7 @@ public sealed partial class HoView : Component
                 if (!bought && !_isWin)
                     LeaveLevel();
             },
-        }, "the fail window with its offer of more time");
+        });
     }
 
     /// <summary>Registers the extra time the fail window sells.</summary>
@@ -145,7 +145,7 @@ public sealed partial class HoView : Component
                 OnSwitchMusicState = settings.SwitchMusicState,
                 OnSwitchSoundState = settings.SwitchSoundState,
             },
-        }, "the pause window with its music and sound switches");
+        });
     }
 
     /// <summary>The level is being played: entered, not won and not over.</summary>
@@ -366,15 +366,13 @@ public sealed partial class HoView : Component
             ShowPauseWindow();
     }
 
-    private void ShowWindow(string name, Options options, string what)
+    private void ShowWindow(string name, Options options)
     {
         if (_windows is not { IsAlive: true } windows)
         {
             options.ExecuteOnClosedWindow?.Invoke();
             return;
         }
-        if (ContainerWindows.LoadFor(Loop, StaticVariables.Ho)?.GetWindow(name) is null)
-            Log.Placeholder(what, "Level windows");
         windows.ShowWindow(name, options);
     }
 

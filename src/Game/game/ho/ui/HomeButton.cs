@@ -24,7 +24,7 @@ public sealed class HomeButton : Component
     {
         if (SceneLoaderManager.Instance is not { IsTransition: false })
             return;
-        if (Loop.Scenes.FindFirst<HoView>() is { IsUnderWay: true } && WindowsManager.Instance is { HasActiveWindows: false } windows)
+        if (Loop.Scenes.FindFirst<HoView>() is { IsUnderWay: true } && WindowsManager.Instance is { } windows)
         {
             windows.ShowWindow(SystemWindow.WindowName, new Options
             {

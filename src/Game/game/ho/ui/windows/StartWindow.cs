@@ -49,6 +49,9 @@ public sealed class StartWindow : BaseWindow
     public UiText _costUpdate = null!;
     public SceneObject _description = null!;
 
+    /// <summary>The renovation's progress in items, on the bar.</summary>
+    public UiText? _progressText;
+
     public bool isHoLoaded;
 
     private Data? _info;
@@ -213,7 +216,10 @@ public sealed class StartWindow : BaseWindow
         else
         {
             var items = Game.Hub.HubItems.Count;
-            _progress.SetWithoutNotify(items > 0 ? Game.Hub.GetCompletedItemsCount() / (float)items : 0);
+            var done = Game.Hub.GetCompletedItemsCount();
+            _progress.SetWithoutNotify(items > 0 ? done / (float)items : 0);
+            if (_progressText is not null)
+                _progressText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", done, items);
         }
     }
 

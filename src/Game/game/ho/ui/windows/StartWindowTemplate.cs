@@ -74,6 +74,7 @@ public static class StartWindowTemplate
         var description = Label(unlock, "Description", UnlockDescriptionKey, Body(36), new Vector2(0.5f, 1),
             new Vector2(0, -150), new Vector2(580, 220)).Owner;
         var progress = Progress(unlock);
+        var progressText = Text(progress.Owner, "Count", Number(30), new Vector2(0.5f), new Vector2(0, 2), new Vector2(300, 40));
         var timerFrame = Picture(unlock, "Countdown", CountdownFrame, new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(460, 120)).Owner;
         var timer = Text(timerFrame, "Time", WellNumber(48), new Vector2(0.5f), new Vector2(48, -2), new Vector2(320, 60));
         var (skip, costUpdate) = PriceButton(unlock, "Skip", WindowArt.ButtonConfirm, new Vector2(0.5f, 0),
@@ -84,7 +85,7 @@ public static class StartWindowTemplate
         var home = Node(panel, "Home", new Vector2(0, 1), new Vector2(84, -84), new Vector2(96, 100));
         KitPictures.Image(home, SearchArt.Home);
         var homeButton = home.Add<UiButton>();
-        homeButton.OnClick.AddBound(() => SceneLoaderManager.Instance?.LoadScene(StaticVariables.Hub));
+        home.Add<HomeButton>(h => h._button = homeButton);
 
         WindowParts.CloseButton(panel);
 
@@ -121,6 +122,7 @@ public static class StartWindowTemplate
             w._timer = timer;
             w._costUpdate = costUpdate;
             w._description = description;
+            w._progressText = progressText;
         });
     }
 
