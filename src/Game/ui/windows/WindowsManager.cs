@@ -76,6 +76,7 @@ public sealed class WindowsManager : ZephBehaviour, IWindowsManager
     protected override void Created()
     {
         Instance = this;
+        MyGame.Platform.RunReport.OpenWindowNames = () => _windows.Select(w => w.WindowName).ToList();
         if (Owner.Parent is null)
             Loop.Scenes.KeepAcrossScenes(Owner);
     }
@@ -121,7 +122,10 @@ public sealed class WindowsManager : ZephBehaviour, IWindowsManager
         }
         UnsubscribeOverlay();
         if (Instance == this)
+        {
             Instance = null;
+            MyGame.Platform.RunReport.OpenWindowNames = static () => [];
+        }
     }
 
     private void OnNextUpdate(Action step) => _nextUpdateActions.Add((Clock.Frame, step));
