@@ -146,6 +146,9 @@ public sealed class LevelEndWindowsTests : IDisposable
     [Fact]
     public void Escape_in_a_running_level_opens_the_pause_window_and_closes_it_again()
     {
+        // The play panel leaves the game's own back action (quitting) on the stack before any level is entered.
+        var quits = 0;
+        _bed.Bed.Core.BackButton!.EscapeActions.Add(() => quits++);
         EnterPastTheTutorial();
         LevelTimers.Restart(LevelTimers.Clock, 40);
 
@@ -160,6 +163,7 @@ public sealed class LevelEndWindowsTests : IDisposable
         Assert.True(_bed.Bed.Host.RunUntil(() => !Search.View.IsLocked, maxFrames: 300));
         _bed.Bed.Host.RunFor(1);
         Assert.InRange(LevelTimers.Remaining(LevelTimers.Clock), 38.5, 39.5);
+        Assert.Equal(0, quits);
     }
 
     [Fact]

@@ -264,9 +264,10 @@ public sealed partial class HoView : Component
         _points = 0;
         _itemsInProcess = [];
         _waitToCollect = [];
-        // The back key pauses the level; an open window's own back action sits above this one.
+        // The back key pauses the level, above the game's own back action (quitting) for as long as the level lives;
+        // a window opened over the level puts its back action above this one.
         _escape = OnEscape;
-        GameCore.Instance?.BackButton?.EscapeActions.Insert(0, _escape);
+        GameCore.Instance?.BackButton?.EscapeActions.Add(_escape);
         Log.Placeholder("hint buttons of the search level", "Hints and boosters");
     }
 

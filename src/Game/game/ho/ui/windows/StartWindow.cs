@@ -201,6 +201,12 @@ public sealed class StartWindow : BaseWindow
             _costUpdate.Text = _info.Ho.Cost.ToString(CultureInfo.InvariantCulture);
             _skipped = false;
             _skipButton.Interactable = true;
+            // A countdown started from this window (the unlock button) is followed as one running at opening.
+            if (_tickSource is null && GameCore.Instance is { } core)
+            {
+                _tickSource = core;
+                core.OnUpdateEachTime += CheckTimer;
+            }
             _skipButton.OnClick.Add(SkipForCoins);
             CheckTimer(0);
         }
