@@ -23,6 +23,9 @@ public sealed class WinWindow : BaseWindow
     public WinCelebration _celebration = null!;
     public UiButton _continue = null!;
 
+    /// <summary>The points and coins; centred when the win awards no item.</summary>
+    public UiRect? _results;
+
     public HoScenesDb.SceneData? scene;
 
     private Data? _info;
@@ -52,6 +55,8 @@ public sealed class WinWindow : BaseWindow
         scene = Game.Ho.CurrentData;
         var item = Game.Ho.DroppedItem;
         _questItemHub.SetActive(!string.IsNullOrEmpty(item));
+        if (_results is not null && string.IsNullOrEmpty(item))
+            _results.AnchoredPosition = _results.AnchoredPosition with { X = 0 };
         var icon = string.IsNullOrEmpty(item) ? null : DatabaseController.ItemsDb?.Find(item)?.Icon;
         _questItem.Sprite = string.IsNullOrEmpty(icon) ? null : Loop.Pictures.LoadSprite(icon);
         _questItem.Owner.SetActive(_questItem.Sprite is not null);

@@ -86,6 +86,7 @@ public static class WinWindowTemplate
             w._stars = stars;
             w._celebration = celebration;
             w._continue = continueButton;
+            w._results = results.Get<UiRect>();
         });
     }
 }
