@@ -1,3 +1,4 @@
+using MyGame.Debug.Tools;
 using MyGame.Ho.Ui;
 using Zeph.Engine.Resources;
 using Zeph.Main;
@@ -27,5 +28,6 @@ public static class GameTemplates
         FailWindowTemplate.Register(templates);
         PauseWindowTemplate.Register(templates);
         PlayServices.Register(templates);
+        DebugTools.Register(templates);
     }
 }
