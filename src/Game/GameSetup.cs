@@ -25,6 +25,7 @@ public static class GameSetup
         ArtBookStart.Register();
         WidgetsStart.Register();
         WindowsStart.Register();
+        SettingsStart.Register();
         HoStart.Register();
         LevelWindowsStart.Register();
         ConsentStart.Register();

@@ -20,15 +20,27 @@ public sealed class OverrideButtonAnimation : ZephBehaviour
     {
         if (disabledComponent || Owner.Get<UiButton>() is not { } button)
             return;
-        var player = Owner.Get<AnimationPlayer>() ?? Owner.Add<AnimationPlayer>();
+        var player = Owner.Get<AnimationPlayer>();
         if (button.Transition == UiTransition.Animation)
+        {
+            player ??= Owner.Add<AnimationPlayer>();
             return;
+        }
         button.Transition = UiTransition.Animation;
+        // Given its controller before it first plays, so it never starts without one.
+        if (player is null)
+            Owner.Add<AnimationPlayer>(Configure);
+        else
+            Configure(player);
+        button.Interactable = true;
+    }
+
+    private void Configure(AnimationPlayer player)
+    {
         player.UseRealTime = true;
         if (_animator is not null)
             player.Controller = _animator;
         else if (CommonInterfaceSettings.Instance?.ButtonAnimator is { Length: > 0 } common)
             player.ControllerName = common;
-        button.Interactable = true;
     }
 }
