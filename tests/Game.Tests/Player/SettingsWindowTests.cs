@@ -94,6 +94,30 @@ public sealed class SettingsWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_full_screen_switch_fills_the_desktop_and_goes_back_to_the_window_s_size_and_the_dialog_refits()
+    {
+        GameServices.Window = new Zeph.Engine.Platform.HeadlessWindowMode(Host.Screen, 2560, 1080);
+        var window = OpenFromGear();
+        var panel = window.animationPartWindow!.Transform;
+        Assert.False(window._switcherFullScreen.ShowsOn);
+
+        Tap(window._switcherFullScreen._button);
+        Host.Step(30);
+        Assert.True(GameServices.Window.IsFullScreen);
+        Assert.Equal((2560, 1080), (Host.Screen.Width, Host.Screen.Height));
+        Assert.True(window._switcherFullScreen.ShowsOn);
+        Assert.Equal((16f / 9f) / (2560f / 1080f), panel.LocalScale.X, 3);
+
+        // The switch is on the screen where it was: the wide screen moved it, a tap there still finds it.
+        Tap(window._switcherFullScreen._button);
+        Host.Step(30);
+        Assert.False(GameServices.Window.IsFullScreen);
+        Assert.Equal((1280, 720), (Host.Screen.Width, Host.Screen.Height));
+        Assert.False(window._switcherFullScreen.ShowsOn);
+        Assert.Equal(1f, panel.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void A_language_in_use_that_the_list_no_longer_has_shows_the_default_entry()
     {
         _l.Open().RunToPanel();
