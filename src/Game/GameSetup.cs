@@ -3,6 +3,7 @@ using MyGame.Debug.Consent;
 using MyGame.Debug.Gallery;
 using MyGame.Debug.FirstPlay;
 using MyGame.Debug.Ho;
+using MyGame.Debug.Hub;
 using MyGame.Debug.Widgets;
 using MyGame.Debug.Windows;
 using MyGame.Scenes;
@@ -26,5 +27,6 @@ public static class GameSetup
         HoStart.Register();
         ConsentStart.Register();
         FirstPlayStart.Register();
+        HubStart.Register();
     }
 }

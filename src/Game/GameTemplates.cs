@@ -1,4 +1,5 @@
 using MyGame.Ho.Ui;
+using MyGame.Hub.Ui;
 using Zeph.Engine.Resources;
 using Zeph.Main;
 using Zeph.Main.Loading;
@@ -20,6 +21,7 @@ public static class GameTemplates
         HoItemFlyTemplate.Register(templates);
         MisclickEffectTemplate.Register(templates);
         HoListTemplates.Register(templates);
+        UpdateButtonTemplate.Register(templates);
         GDPRWindowTemplate.Register(templates);
         RateUsWindowTemplate.Register(templates);
         PlayServices.Register(templates);
