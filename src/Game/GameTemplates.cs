@@ -22,6 +22,7 @@ public static class GameTemplates
         MisclickEffectTemplate.Register(templates);
         HoListTemplates.Register(templates);
         UpdateButtonTemplate.Register(templates);
+        UpgradeCompleteWindowTemplate.Register(templates);
         GDPRWindowTemplate.Register(templates);
         RateUsWindowTemplate.Register(templates);
         PlayServices.Register(templates);

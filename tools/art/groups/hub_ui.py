@@ -232,6 +232,28 @@ def coin():
     return d
 
 
+def reward_rays():
+    """Warm rays turning slowly behind the upgrade-complete window."""
+    d = Doc(900, 900)
+    cx = cy = 450
+    d.add(circle(cx, cy, 440, fill=glow(d, "brass", 0.55)))
+    for i in range(16):
+        a0, a1 = math.radians(i * 22.5 - 4), math.radians(i * 22.5 + 4)
+        d.add(path("M%d %d L%s %s L%s %s Z" % (cx, cy, num(cx + 440 * math.cos(a0)), num(cy + 440 * math.sin(a0)),
+                                              num(cx + 440 * math.cos(a1)), num(cy + 440 * math.sin(a1))),
+                   fill=tint("brass", 0.55), fill_opacity=0.35))
+    return d
+
+
+def reward_entry():
+    d = Doc(170, 190)
+    d.add(rrect(6, 10, 158, 172, 26, fill=OUTLINE, fill_opacity=0.2))
+    d.add(rrect(6, 4, 158, 172, 26, fill=diagonal(d, "crust", 0.6), **stroke(2.5)))
+    d.add(kit.well(d, 16, 14, 138, 116, 20, "flour", 2))
+    d.add(circle(85, 72, 52, fill=glow(d, "brass", 0.5)))
+    return d
+
+
 def pictures():
     SLICES.clear()
     yield "ui/hub/top_bar.svg", top_bar()
@@ -254,4 +276,6 @@ def pictures():
     yield "ui/hub/sparkle.svg", sparkle()
     yield "ui/hub/dust.svg", dust()
     yield "ui/hub/coin.svg", coin()
+    yield "ui/hub/reward_rays.svg", reward_rays()
+    yield "ui/hub/reward_entry.svg", reward_entry()
     yield "ui/hub/slices.json", json.dumps(dict(sorted(SLICES.items())), indent=2) + "\n"

@@ -10,6 +10,7 @@ using Zeph.Engine.Interface;
 using Zeph.Engine.Logging;
 using Zeph.Engine.Tweening;
 using Zeph.Main;
+using Zeph.Main.Components;
 using Zeph.Main.Strings;
 using Zeph.Main.Windows;
 
@@ -74,6 +75,15 @@ public sealed class UpdateButton : Component
         _isFree = _itemData is { Cost: 0, QuestItems.Count: 0 };
         if (_indicator is not null)
             _indicator.Id = data.Id;
+        if (_isFree)
+        {
+            var gift = KitPictures.Load(Loop, HubArt.UpgradeFree);
+            foreach (var badge in new[] { _buttonDeselected, _buttonSelected })
+            {
+                if (badge.Owner.Get<UiImage>() is { } image)
+                    image.Sprite = gift;
+            }
+        }
 
         _buttonDeselected.OnClick.Add(() => { Select(); _onTap?.Invoke(this); });
         _buttonSelected.OnClick.Add(() => { Deselect(); _onTap?.Invoke(this); });
