@@ -37,6 +37,15 @@ public sealed class CoinsButtonView : Component
             _player.OnCoinsChanged -= OnCoinsChanged;
     }
 
+    // Rewards are paid without telling the counter; once no renovation is taking coins off it, it shows the balance.
+    protected override void Update()
+    {
+        if (_player is null || HubView.IsBlockedUI || Value == _player.Coins)
+            return;
+        Value = _player.Coins;
+        Show();
+    }
+
     private void OnCoinsChanged(int delta)
     {
         Value += delta;

@@ -40,9 +40,6 @@ public static class HubArt
         BadgeComplete, ButtonBuy, ButtonPlay, ButtonFree,
     ];
 
-    /// <summary>The hall's picture behind every item, drawn for 4:3 up to 21:9.</summary>
-    public static string HallFor(string hubId) => "art/hub/" + hubId + "/hall.svg";
-
     /// <summary>Numbers on the top bar's counters.</summary>
     public static TextStyle Counter => new()
     {

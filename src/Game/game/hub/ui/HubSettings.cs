@@ -10,6 +10,9 @@ public sealed class HubSettings
 {
     public const string PathSuffix = "Settings";
 
+    /// <summary>The hall's picture behind every item, drawn wide and tall enough for 4:3 up to 21:9.</summary>
+    public string Hall = "";
+
     public List<ItemData> Items = [];
 
     public static string PathFor(string hubId) => hubId + PathSuffix;

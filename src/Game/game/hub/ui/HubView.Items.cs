@@ -22,17 +22,15 @@ public sealed partial class HubView
         foreach (var child in _itemsContainer.Children.ToList())
             child.Destroy();
         _items.Clear();
-        var hubId = Game.Hub.HubId;
-        if (hubId.Length > 0 && _hall.Sprite is null)
-        {
-            var hall = HubArt.HallFor(hubId);
-            if (Loop.Resources.Exists(hall))
-                _hall.Sprite = Loop.Pictures.LoadSprite(hall);
-            else
-                Log.Error($"The hall's picture '{hall}' is missing; the hall is drawn without it.");
-        }
         if (Settings is not { } settings)
             return;
+        if (_hall.Sprite is null)
+        {
+            if (settings.Hall.Length > 0 && Loop.Resources.Exists(settings.Hall))
+                _hall.Sprite = Loop.Pictures.LoadSprite(settings.Hall);
+            else
+                Log.Error($"The hall's picture '{settings.Hall}' is missing; the items stand on the plain background.");
+        }
         foreach (var entry in settings.Items)
         {
             var completed = Game.Hub.IsItemCompleted(entry.Id);
