@@ -153,13 +153,20 @@ public sealed class HubBed : IDisposable
         }
     }
 
-    /// <summary>Hears out every open dialog and comic, as their windows would.</summary>
-    public void HearStory()
+    /// <summary>Hears out every open dialog and comic, as their windows would, and comes back to the hall if the
+    /// story sent the player to a search.</summary>
+    public void HearStory(bool collect = true)
     {
         foreach (var quest in Inner.Quests.UnlockedQuests.Where(q => q.Type is QuestType.Dialog or QuestType.Comics).ToList())
+        {
             Inner.Quests.CompleteQuest(quest.Id);
+            Inner.FinishAnySceneChange();
+        }
+        if (Inner.Game.Host.Loop.Scenes.ActiveSceneName != SceneNames.Hub)
+            Enter();
         Inner.Step(40);
-        CollectRewards();
+        if (collect)
+            CollectRewards();
     }
 
     public HubBed Restart(bool crash = false) => new(Inner.Restart(crash));
