@@ -191,14 +191,14 @@ def _wall_props(d):
         parts.append(ellipse(x + 60, cy, 22, 12, **chalk))
         parts.append(path("M%d %d h90" % (x + 100, cy), **dict(chalk, stroke_dasharray="8 10")))
         parts.append(circle(x + 212, cy, 6, **chalk))
-    # old framed photograph of the family bakery, and the wall clock
-    parts.append(k.framed_picture(d, -230, 250, 170, 130))
+    # an old framed picture of the harbour, and the wall clock
+    parts.append(k.framed_picture(d, -300, 200, 120, 96))
     parts.append(k.wall_clock(d, 1960, 300, 54))
     # coat stand at the far left, a bench and a porthole at the far right
-    parts.append(path("M-150 %d V%d" % (FLOOR - 10, 300), **stroke(10, col("cocoa"))))
-    parts.append(path("M-150 300 l-40 30 M-150 300 l40 30 M-150 330 l-50 20 M-150 330 l50 20", **line(6, col("cocoa"))))
-    parts.append(path("M-190 %d h80" % (FLOOR - 6), **line(10, col("cocoa"))))
-    parts.append(path("M-200 340 q-10 90 10 150 h60 q14 -70 -4 -150 z", fill=vertical(d, col("sea"), 0.6), **bstroke(2)))
+    parts.append(path("M-120 %d V%d" % (FLOOR - 10, 340), **stroke(10, col("cocoa"))))
+    parts.append(path("M-120 340 l-40 30 M-120 340 l40 30 M-120 370 l-50 20 M-120 370 l50 20", **line(6, col("cocoa"))))
+    parts.append(path("M-160 %d h80" % (FLOOR - 6), **line(10, col("cocoa"))))
+    parts.append(path("M-170 380 q-10 90 10 150 h60 q14 -70 -4 -150 z", fill=vertical(d, col("sea"), 0.6), **bstroke(2)))
     parts.append(circle(2110, 380, 70, fill=diagonal(d, col("brass"), 0.7), **bstroke(2.5)))
     parts.append(circle(2110, 380, 52, fill=custom_linear(d, "h-sky", [(0, grey(tint("sea", 0.55), 0.08)), (1, grey("foam", 0.08))]), **bstroke(2)))
     parts.append(path("M2060 400 q25 -8 50 0 t50 0", **thin(3, grey(tint("sea", 0.2)))))
@@ -207,7 +207,7 @@ def _wall_props(d):
         parts.append(circle(2110 + 61 * math.cos(ang), 380 + 61 * math.sin(ang), 4, fill=col("cocoa")))
     parts.append(rrect(1930, FLOOR - 130, 260, 26, 6, fill=vertical(d, col("caramel"), 0.8), **bstroke(2)))
     parts.append(path("M1950 %d v104 M2170 %d v104" % (FLOOR - 104, FLOOR - 104), **line(10, col("cocoa"))))
-    parts.append(k.potted_plant(d, -10, FLOOR + 30, 130, "geranium"))
+    parts.append(k.potted_plant(d, -240, FLOOR + 40, 130, "geranium"))
     return g(parts)
 
 
