@@ -91,7 +91,9 @@ public sealed class UpdateButton : Component
         _buttonFree.OnClick.Add(TryToUpdateHubItem);
         _buttonPlay.OnClick.Add(GoToHo);
 
-        if (!_isFree && _itemData is not null)
+        if (_isFree)
+            UpdateButtonTemplate.Gift(_itemsContainer);
+        else if (_itemData is not null)
         {
             AddRow(UpgradeQuestItem.CoinsId, _itemData.Cost);
             foreach (var needed in _itemData.QuestItems)

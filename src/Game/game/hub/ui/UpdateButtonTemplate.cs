@@ -45,7 +45,7 @@ public static class UpdateButtonTemplate
         var inset = left ? (L: 34f, R: 64f) : (L: 64f, R: 34f);
 
         var description = Text(panel, "Description", inset.L, 300, inset.R, 28);
-        var descriptionFree = Text(panel, "DescriptionFree", inset.L, 150, inset.R, 40);
+        var descriptionFree = Text(panel, "DescriptionFree", inset.L, 300, inset.R, 28);
 
         var items = new SceneObject("Items", panel);
         items.Add<UiRect>().Stretch(inset.L, 130, inset.R, 130);
@@ -110,6 +110,19 @@ public static class UpdateButtonTemplate
             q._countBack = backRect;
             q._count = text;
         });
+    }
+
+    /// <summary>The gift shown where a paid upgrade lists its requirements.</summary>
+    public static void Gift(SceneObject container)
+    {
+        var gift = new SceneObject("Gift", container);
+        gift.Add<UiRect>().Place(new Vector2(0.5f), Vector2.Zero, new Vector2(130, 138));
+        gift.Add<UiLayoutElement>(e =>
+        {
+            e.PreferredWidth = 130;
+            e.PreferredHeight = 138;
+        });
+        KitPictures.Image(gift, HubArt.UpgradeFree).HitTestTarget = false;
     }
 
     private static UiText Text(SceneObject panel, string name, float left, float bottom, float right, float top)
