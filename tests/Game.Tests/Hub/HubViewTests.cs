@@ -242,6 +242,53 @@ public sealed class HubViewTests
         Assert.True(bed.Button("shelf").IsSelected);
     }
 
+    [Fact]
+    public void The_energy_counter_counts_down_to_the_next_point_each_second_and_hides_the_clock_when_full()
+    {
+        using var bed = new HubBed().Enter();
+        bed.HearStory();
+        var energy = bed.Inner.Game.Host.Loop.Scenes.FindFirst<EnergyButtonView>()!;
+        Assert.False(energy._timerPanel.ActiveSelf);
+        Assert.Equal($"{bed.Inner.Player.CurrentEnergy}/{bed.Inner.Player.MaxEnergy}", energy._text.Text);
+
+        bed.Inner.Player.UpdateEnergy(-1);
+        bed.Inner.Step(2);
+        var first = energy._timer.Text;
+        // The headless wall clock moves with the frames: about a second.
+        bed.Inner.Step(66);
+
+        Assert.True(energy._timerPanel.ActiveSelf);
+        Assert.Equal("04:00", first);
+        Assert.Contains(energy._timer.Text, new[] { "03:59", "03:58" });
+        Assert.Equal($"{bed.Inner.Player.MaxEnergy - 1}/{bed.Inner.Player.MaxEnergy}", energy._text.Text);
+    }
+
+    [Theory]
+    [InlineData(0, "00:00")]
+    [InlineData(61, "01:01")]
+    [InlineData(3599, "59:59")]
+    [InlineData(6000, "100:00")]
+    public void The_energy_countdown_reads_minutes_and_seconds(long seconds, string text) =>
+        Assert.Equal(text, EnergyButtonView.Format(seconds));
+
+    [Fact]
+    public void A_journal_button_that_went_with_its_scene_no_longer_hears_the_root_tick()
+    {
+        using var bed = new HubBed().Enter();
+        bed.HearStory();
+        int Listeners() => (typeof(Zeph.Main.GameCore).GetField(nameof(Zeph.Main.GameCore.OnUpdateEachTime),
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.GetValue(bed.Inner.Game.Core) as Delegate)?
+            .GetInvocationList().Length ?? 0;
+        var inHall = Listeners();
+
+        bed.Inner.GoTo(SceneNames.Ho);
+        var away = Listeners();
+        bed.Enter();
+
+        Assert.Equal(inHall - 1, away);
+        Assert.Equal(inHall, Listeners());
+    }
+
     [Theory]
     [InlineData("45/120", 83.2f)]
     [InlineData("5/20", 62.2f)]
