@@ -264,6 +264,23 @@ public sealed class HubViewTests
     }
 
     [Theory]
+    [InlineData(1440, 1080, 7.2f, 1f)]
+    [InlineData(1920, 1080, 5.4f, 1f)]
+    [InlineData(2160, 1080, 5.4f, 0.8889f)]
+    [InlineData(2560, 1080, 5.4f, 0.75f)]
+    public void Narrow_screens_see_more_of_the_hall_and_wide_ones_shrink_the_buttons_and_bars_to_fit(int width, int height, float cameraSize, float scale)
+    {
+        using var bed = new HubBed(new ControllersBed(screen: new Zeph.Engine.Hosting.HeadlessOptions { ScreenWidth = width, ScreenHeight = height })).Enter();
+
+        var camera = Zeph.Engine.Rendering.Camera.MainOf(bed.Inner.Game.Host.Loop)!;
+        Assert.Equal(cameraSize, camera.OrthographicSize, 3);
+        foreach (var part in new[] { bed.View._buttonsContainer, bed.View._topPanel, bed.View._bottomPanel })
+            Assert.Equal(scale, part.Get<Zeph.Engine.Interface.UiRect>()!.LocalScale.X, 3);
+        var bar = bed.View._topPanel.Get<Zeph.Engine.Interface.UiRect>()!;
+        Assert.Equal(width, bar.ScreenRect.Width, 0);
+    }
+
+    [Theory]
     [InlineData(0, "00:00")]
     [InlineData(61, "01:01")]
     [InlineData(3599, "59:59")]
