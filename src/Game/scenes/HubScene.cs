@@ -17,6 +17,9 @@ public sealed class HubScene : ISceneDefinition
         if (scene.Roots.FirstOrDefault(r => r.Tag == Camera.MainTag)?.Get<Camera>() is { } camera)
             camera.Background = ColorF.FromHex("#4a3428");
 
+        if (Game.HasComponents && Game.Hub.HubId is { Length: > 0 } hubId)
+            HubPreload.Load(scene.Loop, scene.Loop.Resources.Load<HubSettings>(HubSettings.PathFor(hubId)));
+
         var hall = scene.CreateObject("Hall");
         var back = hall.Add<SpriteRenderer>(r => r.OrderInLayer = HubView.HallOrder);
         var items = new SceneObject("Items", hall);

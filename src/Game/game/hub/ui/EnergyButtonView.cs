@@ -15,6 +15,7 @@ public sealed class EnergyButtonView : Component
 
     private IPlayerController? _player;
     private long _shownSeconds = long.MinValue;
+    private (int Current, int Max) _shown = (int.MinValue, int.MinValue);
 
     protected override void Created()
     {
@@ -52,11 +53,10 @@ public sealed class EnergyButtonView : Component
 
     private void Refresh()
     {
-        if (_player is null)
+        if (_player is null || _shown == (_player.CurrentEnergy, _player.MaxEnergy))
             return;
-        var text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", _player.CurrentEnergy, _player.MaxEnergy);
-        if (_text.Text != text)
-            _text.Text = text;
+        _shown = (_player.CurrentEnergy, _player.MaxEnergy);
+        _text.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", _player.CurrentEnergy, _player.MaxEnergy);
         _fill.FillAmount = _player.MaxEnergy <= 0 ? 0 : Math.Clamp(_player.CurrentEnergy / (float)_player.MaxEnergy, 0, 1);
     }
 }
