@@ -213,7 +213,7 @@ def _wall_props(d):
 
 def _shadows(d):
     parts = []
-    for cx, cy, rx, ry in ((900, 920, 400, 44), (1700, 950, 230, 34), (1330, 810, 250, 30), (660, 700, 190, 18)):
+    for cx, cy, rx, ry in ((900, 920, 400, 44), (1330, 810, 250, 30), (660, 700, 190, 18)):
         parts.append(ellipse(cx, cy, rx, ry, fill=shadow_blob(d, 0.3)))
     return g(parts)
 
@@ -333,7 +333,8 @@ def counter_updated():
 def boxes_default():
     d, w, h = _look("boxes")
     dull = lambda name, t=0.3: grey(shade(name, 0.1), t)
-    parts = []
+    # its own shadow, so nothing is left on the floor once the pile is cleared
+    parts = [ellipse(w / 2, h - 22, w / 2 - 8, 20, fill=shadow_blob(d, 0.3))]
     crates = [(20, 170, 190, 140, "caramel"), (200, 190, 180, 120, "crust"), (70, 60, 170, 116, "crust"),
               (230, 90, 120, 104, "caramel"), (150, 0, 110, 66, "cocoa")]
     for x, y, bw, bh, colour in crates:
