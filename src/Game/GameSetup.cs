@@ -4,6 +4,7 @@ using MyGame.Debug.Gallery;
 using MyGame.Debug.FirstPlay;
 using MyGame.Debug.Ho;
 using MyGame.Debug.Hub;
+using MyGame.Debug.Sounds;
 using MyGame.Debug.Widgets;
 using MyGame.Debug.Windows;
 using MyGame.Scenes;
@@ -21,6 +22,7 @@ public static class GameSetup
         loop.Scenes.Register(new HubScene());
         loop.Scenes.Register(new HoScene());
         GalleryStart.Register();
+        SoundsStart.Register();
         ArtBookStart.Register();
         WidgetsStart.Register();
         WindowsStart.Register();

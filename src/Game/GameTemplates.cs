@@ -1,3 +1,4 @@
+using MyGame.Debug.Tools;
 using MyGame.Ho.Ui;
 using MyGame.Hub.Ui;
 using Zeph.Engine.Resources;
@@ -26,5 +27,6 @@ public static class GameTemplates
         GDPRWindowTemplate.Register(templates);
         RateUsWindowTemplate.Register(templates);
         PlayServices.Register(templates);
+        DebugTools.Register(templates);
     }
 }

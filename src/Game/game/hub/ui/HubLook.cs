@@ -3,6 +3,7 @@ using Zeph.Engine.Core;
 using Zeph.Engine.Mathematics;
 using Zeph.Engine.Rendering;
 using Zeph.Engine.Tweening;
+using Zeph.Main.Audio;
 
 namespace MyGame.Hub.Ui;
 
@@ -62,6 +63,7 @@ public sealed class HubLook : Component
         t.LocalScale = new Vector3(0.6f, 0.6f, 1);
         _renderer.Tint = ColorF.White.WithAlpha(0);
         HubEffects.Sparkles(Owner.Parent ?? Owner, t.LocalPosition, Size, _renderer.OrderInLayer + 1);
+        GameSound.Play(Loop, SoundCueIds.HubSparkle);
         var sequence = Tweens.Sequence().LinkTo(Owner);
         sequence.Append(Tweens.Float(() => 0f, k =>
         {
