@@ -40,6 +40,7 @@ public sealed class HubViewTests
         Assert.True(bed.View.IsUiShown);
         Assert.Equal(looks, bed.Looks);
         Assert.Equal(buttons, bed.View.Buttons.Select(b => b.Id));
+        Assert.Equal(done.Length / 5f, bed.View.Light, 3);
     }
 
     [Fact]
@@ -92,6 +93,7 @@ public sealed class HubViewTests
         Assert.Equal(bed.Inner.Player.Coins, coinsView.Value);
         Assert.Equal([Old("boxes"), New("counter"), Old("lamp"), Old("shelf")], bed.Looks);
         Assert.Equal(["boxes", "shelf", "lamp"], bed.View.Buttons.Select(b => b.Id));
+        Assert.Equal(0.2f, bed.View.Light, 3);
     }
 
     [Fact]

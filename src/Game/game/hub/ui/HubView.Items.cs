@@ -3,6 +3,7 @@ using System.Numerics;
 using Zeph.Engine.Core;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Logging;
+using Zeph.Engine.Mathematics;
 using Zeph.Engine.Rendering;
 using Zeph.Engine.Routines;
 using Zeph.Engine.Tweening;
@@ -14,6 +15,13 @@ public sealed partial class HubView
 {
     public const float ButtonAppearSeconds = 0.3f;
     public const int HallOrder = -1000;
+    public const float LightSeconds = 1.2f;
+
+    /// <summary>The hall before any upgrade: dim and a little grey; it warms to full light as items are done.</summary>
+    public static readonly ColorF UnrenovatedLight = new(0.8f, 0.78f, 0.76f);
+
+    /// <summary>How much of the hall's light the renovation has brought back, 0 to 1.</summary>
+    public float Light { get; private set; }
 
     /// <summary>Draws the hall and every item in its current look.</summary>
     public void BuildItems()
@@ -22,6 +30,7 @@ public sealed partial class HubView
         foreach (var child in _itemsContainer.Children.ToList())
             child.Destroy();
         _items.Clear();
+        SetLight(animate: false);
         if (Settings is not { } settings)
             return;
         if (_hall.Sprite is null)
@@ -40,6 +49,24 @@ public sealed partial class HubView
             if (!completed)
                 _items[entry.Id] = view;
         }
+    }
+
+    /// <summary>The hall's light follows the share of items done; after an upgrade it brightens gently.</summary>
+    private void SetLight(bool animate)
+    {
+        var total = Game.Hub.HubItems.Count;
+        var target = total == 0 ? 1f : Game.Hub.GetCompletedItemsCount() / (float)total;
+        if (!animate)
+        {
+            Light = target;
+            _hall.Tint = ColorF.Lerp(UnrenovatedLight, ColorF.White, target);
+            return;
+        }
+        Tweens.Float(() => Light, v =>
+        {
+            Light = v;
+            _hall.Tint = ColorF.Lerp(UnrenovatedLight, ColorF.White, v);
+        }, target, LightSeconds).SetEase(Ease.InOutQuad).LinkTo(_hall.Owner);
     }
 
     private HubLook? CreateLook(string id, HubSettings.OverridedItemData look)

@@ -235,6 +235,8 @@ public sealed partial class HubView : ZephBehaviour
                 Game.Player.UpdateCoinsView(item.Cost);
             BuildItems();
         }
+        else
+            SetLight(animate: true);
         isUpdateButtons = false;
         SetButtons(null);
     }
