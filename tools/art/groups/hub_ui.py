@@ -212,8 +212,8 @@ def requirement(colour):
 
 def sparkle():
     d = Doc(64, 64)
-    d.add(circle(32, 32, 28, fill=glow(d, "brass", 0.8)))
-    d.add(spark(32, 32, 28, "flour", **stroke(1, shade("brass", 0.2))))
+    d.add(circle(32, 32, 30, fill=glow(d, "brass", 0.95)))
+    d.add(spark(32, 32, 29, tint("brass", 0.7), **stroke(1.5, shade("brass", 0.25))))
     d.add(spark(32, 32, 12, tint("brass", 0.4)))
     return d
 

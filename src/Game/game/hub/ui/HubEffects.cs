@@ -11,7 +11,7 @@ namespace MyGame.Hub.Ui;
 public static class HubEffects
 {
     public const float SparkleSeconds = 1.1f;
-    public const int SparkleCount = 16;
+    public const int SparkleCount = 18;
     public const int DustCount = 9;
 
     public static void Sparkles(SceneObject parent, Vector3 centre, Vector2 size, int order)
@@ -23,7 +23,7 @@ public static class HubEffects
             var reach = 0.35f + 0.65f * ((i * 7 % SparkleCount) / (float)SparkleCount);
             var to = centre + new Vector3(MathF.Cos(angle) * size.X * 0.55f * reach, MathF.Sin(angle) * size.Y * 0.55f * reach, 0);
             var from = centre + (to - centre) * 0.25f;
-            var scale = 0.55f + 0.6f * ((i * 5 % 7) / 7f);
+            var scale = 0.9f + 0.8f * ((i * 5 % 7) / 7f);
             Spawn(parent, sprite, from, to, scale, order, i * 0.035f, SparkleSeconds, spin: 160);
         }
     }
