@@ -27,6 +27,7 @@ public static class GameSetup
         WidgetsStart.Register();
         WindowsStart.Register();
         HoStart.Register();
+        LevelWindowsStart.Register();
         ConsentStart.Register();
         FirstPlayStart.Register();
         HubStart.Register();

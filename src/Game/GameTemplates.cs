@@ -26,6 +26,10 @@ public static class GameTemplates
         UpgradeCompleteWindowTemplate.Register(templates);
         GDPRWindowTemplate.Register(templates);
         RateUsWindowTemplate.Register(templates);
+        StartWindowTemplate.Register(templates);
+        WinWindowTemplate.Register(templates);
+        FailWindowTemplate.Register(templates);
+        PauseWindowTemplate.Register(templates);
         PlayServices.Register(templates);
         DebugTools.Register(templates);
     }

@@ -4,13 +4,15 @@ using MyGame.Scenes;
 using MyGame.Tests.Support;
 using Zeph.Engine.Hosting;
 using Zeph.Engine.Resources;
+using Zeph.Main.Strings;
 using Zeph.Main.Windows;
 
 namespace MyGame.Tests.Content;
 
 /// <summary>
 /// Every window the code can open is in the window catalogue of each scene where it can open, and points at a
-/// template that exists; windows not built yet are listed as expected-missing, and that list only shrinks.
+/// template that makes a window whose fixed texts exist; windows not built yet are listed as expected-missing, and
+/// that list only shrinks.
 /// </summary>
 [Collection(GameCoreCollection.Name)]
 public sealed partial class WindowCatalogueTests
@@ -41,9 +43,9 @@ public sealed partial class WindowCatalogueTests
     private static readonly string[] ExpectedMissing =
     [
         "Loader/SettingsWindow",
-        "Hub/SettingsWindow", "Hub/BankWindow", "Hub/ShopWindow", "Hub/StartWindow", "Hub/JournalWindow", "Hub/SagaWindow",
+        "Hub/SettingsWindow", "Hub/BankWindow", "Hub/ShopWindow", "Hub/JournalWindow", "Hub/SagaWindow",
         "Hub/DressingRoomWindow", "Hub/DailyRewardWindow", "Hub/DialogsWindow", "Hub/FirstDialogWindow",
-        "Ho/BankWindow", "Ho/ShopWindow", "Ho/StartWindow", "Ho/WinWindow", "Ho/FailWindow", "Ho/PauseWindow",
+        "Ho/BankWindow", "Ho/ShopWindow",
     ];
 
     [GeneratedRegex("^[A-Z][A-Za-z]*Window$")]
@@ -86,5 +88,34 @@ public sealed partial class WindowCatalogueTests
         Assert.True(landed.Count == 0, "These windows have landed; remove them from the expected-missing list: " + string.Join(", ", landed));
         Assert.True(stale.Count == 0, "Expected-missing entries for no window that opens there: " + string.Join(", ", stale));
         Assert.True(unbuilt.Count == 0, "Catalogue entries whose template is not registered: " + string.Join(", ", unbuilt));
+    }
+
+    [Fact]
+    public void Every_catalogued_window_is_a_template_that_makes_a_window_whose_fixed_texts_exist()
+    {
+        var host = new HeadlessHost();
+        GameTemplates.Register(host.Loop.Templates);
+        var strings = host.Resources.Load<StringsDb>(StringsDb.Path)!.Strings.Select(s => s.Id).ToHashSet();
+        var problems = new List<string>();
+
+        foreach (var file in Directory.EnumerateFiles(host.Resources.RootDirectory, ContainerWindows.PathPrefix + "*.json"))
+        {
+            var path = Path.GetFileNameWithoutExtension(file);
+            foreach (var entry in host.Resources.Load<ContainerWindows>(path)!.windows)
+            {
+                var made = host.Loop.Templates.Exists(entry.windowObject) ? host.Loop.Templates.Instantiate(entry.windowObject) : null;
+                if (made?.Get<BaseWindow>() is null)
+                {
+                    problems.Add($"{path}: '{entry.key}' names '{entry.windowObject}', which makes no window");
+                    continue;
+                }
+                foreach (var text in made.FindAllInDescendants<LocaleLoader>(includeInactive: true))
+                    if (text.key.Length > 0 && !strings.Contains(text.key))
+                        problems.Add($"{path}: '{entry.key}' shows '{text.key}', which has no text");
+                made.Destroy();
+            }
+        }
+
+        Assert.Empty(problems);
     }
 }

@@ -236,7 +236,7 @@ public sealed class HubViewTests
 
         bed.Click(shelf._buttonPlay);
         bed.Inner.Step(10);
-        var start = RecordingWindow.Opened.Last(o => o.Name == HubWindowNames.Start).Data as StartWindowData;
+        var start = RecordingWindow.Opened.Last(o => o.Name == HubWindowNames.Start).Data as MyGame.Ho.Ui.StartWindow.Data;
         Assert.Equal(("garden", "shelf", true), (start!.Ho!.Id, start.QuestId, start.IsUpgrade));
 
         bed.Inner.GoTo(SceneNames.Ho);

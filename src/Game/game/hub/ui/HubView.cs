@@ -249,8 +249,27 @@ public sealed partial class HubView : ZephBehaviour
         isUiShow = false;
     }
 
-    private void Open(string name, object? data = null, Action? onClose = null) =>
-        _windows?.ShowWindow(name, new Options { Data = data, ExecuteOnClosedWindow = onClose });
+    private static readonly Dictionary<string, (string What, string ReplacedBy)> Planned = new(StringComparer.Ordinal)
+    {
+        [HubWindowNames.Bank] = ("the bank window", "the shop and the bank"),
+        [HubWindowNames.Shop] = ("the energy shop window", "the shop and the bank"),
+        [HubWindowNames.Journal] = ("the journal window", "the saga map and the journal"),
+        [HubWindowNames.Saga] = ("the saga map window", "the saga map and the journal"),
+        [HubWindowNames.DressingRoom] = ("the dressing room window", "the dressing room"),
+        [HubWindowNames.DailyReward] = ("the daily prize wheel window", "the daily prize wheel"),
+    };
+
+    /// <summary>Opens a window of the hall; one that is not built yet logs once and ends as if closed at once.</summary>
+    public static void OpenPlanned(string name, object? data = null, Action? onClose = null)
+    {
+        var options = new Options { Data = data, ExecuteOnClosedWindow = onClose };
+        if (Planned.TryGetValue(name, out var planned))
+            PlannedWindows.Show(name, options, planned.What, planned.ReplacedBy);
+        else
+            WindowsManager.Instance?.ShowWindow(name, options);
+    }
+
+    private static void Open(string name, object? data = null, Action? onClose = null) => OpenPlanned(name, data, onClose);
 
     private void OnArrived(string sceneName)
     {

@@ -166,7 +166,7 @@ public sealed class UpdateButton : Component
         if (Game.Player.Coins >= _itemData.Cost)
             _onBuy?.Invoke(Id);
         else
-            WindowsManager.Instance?.ShowWindow(HubWindowNames.Bank);
+            HubView.OpenPlanned(HubWindowNames.Bank);
     }
 
     /// <summary>Goes to find the first missing item: the start window of its scene, or the map when only coins are short.</summary>
@@ -179,23 +179,26 @@ public sealed class UpdateButton : Component
         var windows = WindowsManager.Instance;
         if (missing is null)
         {
-            windows?.ShowWindow(HubWindowNames.Saga);
+            HubView.OpenPlanned(HubWindowNames.Saga);
             return;
         }
         var scene = DatabaseController.HoScenesDb?.Scenes.FirstOrDefault(s => s.Id == missing.Scene);
         if (scene is null)
             Log.Error($"Hub item '{Id}' needs '{missing.Id}' from scene '{missing.Scene}', which the scene catalogue lacks.");
+        if (scene is null)
+            return;
         windows?.ShowWindow(HubWindowNames.Start, new Options
         {
-            Data = new StartWindowData
+            Data = new StartWindow.Data
             {
                 Ho = scene,
                 IsQuest = Game.Quests.HaveQuestsForHo(missing.Scene, QuestType.CollectItem),
                 IsLocation = Game.Quests.HaveQuestsForHo(missing.Scene, QuestType.CompleteHo),
                 IsUpgrade = Game.Hub.HaveQuestsForHo(missing.Scene),
                 QuestId = Id,
-                OnCancel = () => WindowsManager.Instance?.ShowWindow(HubWindowNames.Saga),
             },
+            // Backing out of the level's start goes on to the map, where the other scenes are.
+            ExecuteOnCancelActionWindow = () => HubView.OpenPlanned(HubWindowNames.Saga),
         }, 0, isDeferred: true);
         Deselect();
     }
