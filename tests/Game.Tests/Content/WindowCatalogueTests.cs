@@ -37,6 +37,7 @@ public sealed partial class WindowCatalogueTests
         ["WinWindow"] = [SceneNames.Ho],
         ["FailWindow"] = [SceneNames.Ho],
         ["PauseWindow"] = [SceneNames.Ho],
+        ["BoosterShopWindow"] = [SceneNames.Hub, SceneNames.Ho],
     };
 
     /// <summary>"Scene/Window" pairs whose window is not built yet. Remove an entry when its window lands.</summary>
@@ -45,7 +46,7 @@ public sealed partial class WindowCatalogueTests
         "Loader/SettingsWindow",
         "Hub/SettingsWindow", "Hub/BankWindow", "Hub/ShopWindow", "Hub/JournalWindow", "Hub/SagaWindow",
         "Hub/DressingRoomWindow", "Hub/DailyRewardWindow", "Hub/DialogsWindow", "Hub/FirstDialogWindow",
-        "Ho/BankWindow", "Ho/ShopWindow",
+        "Hub/BoosterShopWindow", "Ho/BankWindow", "Ho/ShopWindow", "Ho/BoosterShopWindow",
     ];
 
     [GeneratedRegex("^[A-Z][A-Za-z]*Window$")]
