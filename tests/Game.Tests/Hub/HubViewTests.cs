@@ -60,6 +60,27 @@ public sealed class HubViewTests
     }
 
     [Fact]
+    public void The_coin_counter_counts_up_to_a_reward_and_down_to_a_purchase_and_ends_on_the_balance()
+    {
+        using var bed = new HubBed().Enter();
+        var coinsView = bed.Inner.Game.Host.Loop.Scenes.FindFirst<CoinsButtonView>()!;
+        var start = bed.Inner.Player.Coins;
+        Assert.Equal(start.ToString(System.Globalization.CultureInfo.InvariantCulture), coinsView._text.Text);
+
+        bed.Inner.Player.UpdateCoins(500);
+        bed.Inner.Player.UpdateCoinsView(500);
+        bed.Inner.Step(10);
+        var midway = int.Parse(coinsView._text.Text, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(midway, start + 1, start + 499);
+
+        bed.Inner.Player.UpdateCoins(-200);
+        bed.Inner.Player.UpdateCoinsView(-200);
+        bed.Inner.Step(60);
+        Assert.Equal((start + 300).ToString(System.Globalization.CultureInfo.InvariantCulture), coinsView._text.Text);
+        Assert.Equal(start + 300, coinsView.Value);
+    }
+
+    [Fact]
     public void An_upgrade_bought_with_two_quick_clicks_plays_once_charges_once_and_completes_the_renovation_quest()
     {
         using var bed = new HubBed().ReachRenovation().Enter();
