@@ -303,6 +303,25 @@ public sealed class HubViewTests
         Assert.Equal(width, bar.ScreenRect.Width, 0);
     }
 
+    [Fact]
+    public void A_resized_window_refits_the_hall_s_camera_buttons_and_bars_on_the_next_frame()
+    {
+        using var bed = new HubBed().Enter();
+        var host = bed.Inner.Game.Host;
+        var camera = Zeph.Engine.Rendering.Camera.MainOf(host.Loop)!;
+        var bar = bed.View._topPanel.Get<Zeph.Engine.Interface.UiRect>()!;
+
+        foreach (var (width, height, cameraSize, scale) in new[] { (1440, 1080, 7.2f, 1f), (2560, 1080, 5.4f, 0.75f), (1280, 720, 5.4f, 1f) })
+        {
+            host.Screen.Resize(width, height);
+            host.Step();
+            Assert.Equal(cameraSize, camera.OrthographicSize, 3);
+            Assert.Equal(scale, bed.View._buttonsContainer.Get<Zeph.Engine.Interface.UiRect>()!.LocalScale.X, 3);
+            Assert.Equal(width, bar.ScreenRect.Width, 0);
+            Assert.InRange(bar.ScreenRect.YMax, height - 1f, height + 1f);
+        }
+    }
+
     [Theory]
     [InlineData(0, "00:00")]
     [InlineData(61, "01:01")]
