@@ -24,6 +24,7 @@ public sealed class DesktopHost : IDisposable, IWindowMode
     private readonly RaylibInputDevice _device;
     private readonly DesktopInputSource _input;
     private readonly WindowScreen _screen;
+    private readonly ScreenshotFolder _screenshots;
     private readonly RaylibAudioDevice _audio;
     private bool _focused = true;
     private bool _disposed;
@@ -42,9 +43,10 @@ public sealed class DesktopHost : IDisposable, IWindowMode
         if (options.Resizable)
             flags |= ConfigFlags.ResizableWindow;
         Raylib.SetConfigFlags(flags);
-        ScreenshotFolder.OpenWindowOutsideWorkingDirectory(() => Raylib.InitWindow(options.Width, options.Height, options.Title));
+        _screenshots = ScreenshotFolder.OpenWindowOutsideWorkingDirectory(() => Raylib.InitWindow(options.Width, options.Height, options.Title));
         if (!Raylib.IsWindowReady())
         {
+            _screenshots.Dispose();
             Interlocked.Exchange(ref _open, 0);
             throw new WindowUnavailableException("The window could not be opened (no usable display or OpenGL driver).");
         }
@@ -157,6 +159,7 @@ public sealed class DesktopHost : IDisposable, IWindowMode
         _renderer.Dispose();
         _device.Dispose();
         Raylib.CloseWindow();
+        _screenshots.Dispose();
         Interlocked.Exchange(ref _open, 0);
     }
 

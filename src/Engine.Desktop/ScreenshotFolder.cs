@@ -2,16 +2,20 @@ namespace Zeph.Engine.Desktop;
 
 /// <summary>
 /// Raylib writes "screenshotNNN.png" on every F12 press into the folder that was the working directory when the
-/// window opened, and offers no switch to stop it. The window is opened from inside an empty private folder that is
-/// removed at once, so those writes fail quietly and the player's folder stays clean; the working directory is
-/// restored straight after, so relative paths on the command line mean what they meant.
+/// window opened, and offers no switch to stop it. The window is opened from inside a private temporary folder, so
+/// those pictures land there and go with it when the window closes; the player's folder stays clean. The working
+/// directory is restored straight after, so relative paths on the command line mean what they meant.
 /// </summary>
-internal static class ScreenshotFolder
+internal sealed class ScreenshotFolder : IDisposable
 {
-    public static void OpenWindowOutsideWorkingDirectory(Action open)
+    private readonly string? _scratch;
+
+    private ScreenshotFolder(string? scratch) => _scratch = scratch;
+
+    public static ScreenshotFolder OpenWindowOutsideWorkingDirectory(Action open)
     {
         var previous = Environment.CurrentDirectory;
-        string? scratch = null;
+        string? scratch;
         try
         {
             scratch = Directory.CreateTempSubdirectory("seaside-window-").FullName;
@@ -28,16 +32,20 @@ internal static class ScreenshotFolder
         finally
         {
             Environment.CurrentDirectory = previous;
-            if (scratch is not null)
-            {
-                try
-                {
-                    Directory.Delete(scratch, recursive: true);
-                }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                {
-                }
-            }
+        }
+        return new ScreenshotFolder(scratch);
+    }
+
+    public void Dispose()
+    {
+        if (_scratch is null)
+            return;
+        try
+        {
+            Directory.Delete(_scratch, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
         }
     }
 }
