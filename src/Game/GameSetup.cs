@@ -25,6 +25,7 @@ public static class GameSetup
         WindowsStart.Register();
         HoStart.Register();
         ConsentStart.Register();
+        MyGame.Debug.Daily.DailyStart.Register();
         FirstPlayStart.Register();
     }
 }

@@ -22,6 +22,7 @@ public static class GameTemplates
         HoListTemplates.Register(templates);
         GDPRWindowTemplate.Register(templates);
         RateUsWindowTemplate.Register(templates);
+        MyGame.Daily.UI.DailyBonusWindowTemplate.Register(templates);
         PlayServices.Register(templates);
     }
 }
