@@ -95,9 +95,11 @@ public sealed class DailyBonusController : IDailyBonusController
         _model.SaveModel(true);
     }
 
-    public int SetReward()
+    public int SetReward() => SetRewardFrom(Catalogue?.DroppedItems ?? []);
+
+    /// <summary>Draws a slot of the given list by its chances.</summary>
+    public int SetRewardFrom(IReadOnlyList<DailyBonusDb.DroppedItemData> slots)
     {
-        var slots = Catalogue?.DroppedItems ?? [];
         if (slots.Count == 0)
         {
             Log.Error("The prize wheel has no slots; nothing was drawn.");
