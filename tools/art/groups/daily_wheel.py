@@ -93,14 +93,15 @@ def slot_seat():
 
 
 def highlight():
-    """The glow laid over the won wedge: a soft fan with sparkles."""
+    """The glow laid over the won wedge: a bright fan edged in light, with sparkles."""
     d = Doc(360, 360)
     cx, cy = 180, 340
-    fill = custom_radial(d, "wheel_highlight", [(0, tint("brass", 0.7), 0.9), (0.7, tint("brass", 0.5), 0.55),
-                                                (1, tint("brass", 0.3), 0)], cx=0.5, cy=0.94, r=0.95)
-    d.add(path(_wedge(cx, cy, 330, -24, 24), fill=fill))
-    for x, y, s in ((130, 90, 16), (240, 120, 12), (190, 60, 10), (110, 180, 9), (250, 200, 14)):
-        d.add(path(rounded_star(x, y, s, s * 0.3, count=4), fill=tint("flour", 0.6), **stroke(1.5, tint("brass", 0.1))))
+    fill = custom_radial(d, "wheel_highlight", [(0, tint("brass", 0.85), 0.95), (0.75, tint("brass", 0.55), 0.75),
+                                                (1, tint("brass", 0.4), 0.35)], cx=0.5, cy=0.94, r=0.95)
+    d.add(path(_wedge(cx, cy, 322, -22, 22), fill=fill))
+    d.add(path(_wedge(cx, cy, 322, -22, 22), **line(6, tint("flour", 0.8), opacity=0.9)))
+    for x, y, s in ((130, 90, 18), (240, 120, 14), (190, 56, 12), (116, 184, 10), (250, 206, 16)):
+        d.add(path(rounded_star(x, y, s, s * 0.3, count=4), fill=tint("flour", 0.8), **stroke(1.5, tint("brass", 0.1))))
     return d
 
 

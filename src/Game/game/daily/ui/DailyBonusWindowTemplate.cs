@@ -29,7 +29,7 @@ public static class DailyBonusWindowTemplate
 
     private const int Slots = 8;
     private const float WheelScale = 0.85f;
-    private const float PrizeRadius = 215f;
+    private const float PrizeRadius = 205f;
     private static readonly Vector2 WheelCentre = new(0, 30);
     private static readonly Vector2 ButtonSize = new(440, 136);
 
@@ -53,7 +53,7 @@ public static class DailyBonusWindowTemplate
         for (var i = 0; i < Slots; i++)
             lots[i] = Lot(disc.Owner, i);
         Picture(wheel, "Rim", Rim, Vector2.Zero, new Vector2(720, 730));
-        var arrow = Picture(wheel, "Arrow", Pointer, new Vector2(0, 330), new Vector2(120, 150));
+        var arrow = Picture(wheel, "Arrow", Pointer, new Vector2(0, 350), new Vector2(120, 150));
         arrow.Pivot = new Vector2(0.5f, 0.7f);
 
         WindowParts.TitleBanner(content, TitleKey, width: 760).Owner.Parent!.Get<UiRect>()!
