@@ -1,3 +1,4 @@
+using MyGame.Debug.Tools;
 using MyGame.Ho.Ui;
 using Zeph.Engine.Resources;
 using Zeph.Main;
@@ -24,5 +25,6 @@ public static class GameTemplates
         RateUsWindowTemplate.Register(templates);
         MyGame.Daily.UI.DailyBonusWindowTemplate.Register(templates);
         PlayServices.Register(templates);
+        DebugTools.Register(templates);
     }
 }

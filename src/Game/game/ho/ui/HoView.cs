@@ -4,6 +4,7 @@ using Zeph.Engine.Core;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Logging;
 using Zeph.Main;
+using Zeph.Main.Audio;
 using Zeph.Main.Scenes;
 using Zeph.Main.Windows;
 
@@ -88,6 +89,7 @@ public sealed partial class HoView : Component
         }
         Game.Player.UpdateCoins(WinCoins);
         LevelTimers.Stop(HO_TIMER_EVENT_ID);
+        GameSound.Play(Loop, SoundCueIds.HoWin);
         ShowWindow(WinWindowName, new Options
         {
             ExecuteOnClosedWindow = () => _loader?.LoadScene(StaticVariables.Hub),
@@ -97,6 +99,7 @@ public sealed partial class HoView : Component
     public void ShowFailWindow()
     {
         LevelTimers.Stop(HO_TIMER_EVENT_ID);
+        GameSound.Play(Loop, SoundCueIds.HoFail);
         ShowWindow(FailWindowName, new Options(), "the fail window with its offer of more time");
     }
 
