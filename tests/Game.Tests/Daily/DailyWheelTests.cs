@@ -120,6 +120,9 @@ public sealed class DailyWheelTests
         bed.Step(260);
 
         Assert.False(wheel.IsTurning);
+        var sounds = bed.Game.Host.Audio.Played.Select(p => Path.GetFileNameWithoutExtension(p.Path)).ToList();
+        Assert.True(sounds.Count(s => s == "wheel_tick") > 8, "The pointer ticks as the dividers pass it.");
+        Assert.Equal("wheel_prize", sounds.Last(s => s.StartsWith("wheel_", StringComparison.Ordinal)));
         var angle = ((wheel._lotsRoot!.LocalRotation % 360) + 360) % 360;
         Assert.Equal(slot * 45f % 360, angle, 0.01f);
         Assert.Equal([slot], Enumerable.Range(0, 8).Where(i => wheel._lots[i].IsHighlighted));

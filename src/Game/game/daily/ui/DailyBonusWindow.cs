@@ -1,6 +1,7 @@
 using Zeph.Engine.Core;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Tweening;
+using Zeph.Main.Audio;
 using Zeph.Main.Windows;
 
 namespace MyGame.Daily.UI;
@@ -35,6 +36,7 @@ public sealed class DailyBonusWindow : BaseWindow
     private readonly List<(UiButton Button, Action Listener)> _listeners = [];
     private ValueTween<float>? _speedTween;
     private bool _stopping;
+    private int _lastDivider;
 
     /// <summary>The wheel turns: from the spin until the stop has eased it onto the drawn slot.</summary>
     public bool IsTurning => needRotate || _stopping;
@@ -113,10 +115,15 @@ public sealed class DailyBonusWindow : BaseWindow
 
     protected override void Update()
     {
-        // The pointer flicks as each divider passes under it.
+        // The pointer flicks, and ticks, as each divider passes under it.
         if (_arrow is null || _lotsRoot is null)
             return;
-        _arrow.LocalRotation = IsTurning ? PointerKick * MathF.Abs(MathF.Sin(_lotsRoot.LocalRotation * MathF.PI / SlotDegrees)) : 0;
+        var angle = _lotsRoot.LocalRotation;
+        _arrow.LocalRotation = IsTurning ? PointerKick * MathF.Abs(MathF.Sin(angle * MathF.PI / SlotDegrees)) : 0;
+        var divider = (int)MathF.Floor((angle + SlotDegrees / 2) / SlotDegrees);
+        if (IsTurning && divider != _lastDivider)
+            GameSound.Play(SoundCueIds.WheelTick);
+        _lastDivider = divider;
     }
 
     protected override void Destroyed()
@@ -137,6 +144,7 @@ public sealed class DailyBonusWindow : BaseWindow
         var index = Game.Daily.RewardIdx;
         if (index >= 0 && index < _lots.Length)
             _lots[index].SetEffect();
+        GameSound.Play(SoundCueIds.WheelPrize);
         SetClosable(true);
     }
 
