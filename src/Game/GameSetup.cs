@@ -3,6 +3,7 @@ using MyGame.Debug.Consent;
 using MyGame.Debug.Gallery;
 using MyGame.Debug.FirstPlay;
 using MyGame.Debug.Ho;
+using MyGame.Debug.Hub;
 using MyGame.Debug.Sounds;
 using MyGame.Debug.Widgets;
 using MyGame.Debug.Windows;
@@ -26,8 +27,10 @@ public static class GameSetup
         WidgetsStart.Register();
         WindowsStart.Register();
         HoStart.Register();
+        LevelWindowsStart.Register();
         ConsentStart.Register();
         MyGame.Debug.Daily.DailyStart.Register();
         FirstPlayStart.Register();
+        HubStart.Register();
     }
 }

@@ -1,5 +1,5 @@
 """The daily prize wheel (ui/daily/): the spinning disc with eight coloured wedges, the fixed rim with its bulbs,
-the pointer, the seat behind each prize, the highlight of the won wedge, the jackpot chest and the hub's button.
+the pointer, the seat behind each prize, the highlight of the won wedge, and the jackpot chest.
 
 The wheel turns counter-clockwise in the game, and slot i is under the pointer when the disc is turned by i x 45
 degrees, so slot i is drawn i x 45 degrees clockwise from the top."""
@@ -7,7 +7,6 @@ import math
 
 from artlib import props
 from artlib.color import OUTLINE, shade, tint
-from artlib.kit import round_button
 from artlib.paint import custom_radial, diagonal, disc, line, sphere, stroke, vertical
 from artlib.props import ICON
 from artlib.shapes import circle, ellipse, gloss, path, poly, rounded_star, rrect
@@ -122,19 +121,6 @@ def jackpot_chest():
     return d
 
 
-def hub_button():
-    """The hub's button: a little prize wheel on a round caramel button."""
-    d = Doc(160, 168)
-    d.add(round_button(d, 80, 80, 74, "sea"))
-    cx, cy, r = 80, 78, 48
-    for i in range(SLOTS):
-        d.add(path(_wedge(cx, cy, r, i * 45 - 22.5, i * 45 + 22.5), fill=diagonal(d, WEDGE_COLOURS[i], 1.1), **stroke(2)))
-    d.add(circle(cx, cy, r, **stroke(ICON), fill="none"))
-    d.add(circle(cx, cy, 11, fill=disc(d, "brass"), **stroke(2.5)))
-    d.add(path("M80 44 L70 22 H90 Z", fill=diagonal(d, "brick", 1.2), **stroke(2.5)))
-    return d
-
-
 def stand():
     """The wooden stand the wheel sits on."""
     d = Doc(520, 220)
@@ -152,5 +138,4 @@ def pictures():
     yield "ui/daily/slot_seat.svg", slot_seat()
     yield "ui/daily/highlight.svg", highlight()
     yield "ui/daily/stand.svg", stand()
-    yield "ui/daily/hub_button.svg", hub_button()
     yield "items/daily_jackpot.svg", jackpot_chest()
