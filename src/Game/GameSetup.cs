@@ -30,6 +30,7 @@ public static class GameSetup
         HoStart.Register();
         LevelWindowsStart.Register();
         ConsentStart.Register();
+        MyGame.Debug.Daily.DailyStart.Register();
         FirstPlayStart.Register();
         HubStart.Register();
     }

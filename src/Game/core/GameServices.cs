@@ -1,3 +1,4 @@
+using MyGame.Advertising;
 using MyGame.Platform;
 using Zeph.Engine.Platform;
 
@@ -9,6 +10,7 @@ public static class GameServices
     private static IApplication? _application;
     private static IAnalytics? _analytics;
     private static ILocalNotifications? _notifications;
+    private static IAdvertService? _adverts;
 
     public static IApplication Application
     {
@@ -32,9 +34,17 @@ public static class GameServices
     /// <summary>Full screen or windowed; null where the run has no window to switch (some test beds).</summary>
     public static IWindowMode? Window { get; set; }
 
+    /// <summary>The advertising network; the desktop has none, so by default no advert is ever available.</summary>
+    public static IAdvertService Adverts
+    {
+        get => _adverts ?? NoAdvertService.Instance;
+        set => _adverts = value;
+    }
+
     internal static void ResetForTests()
     {
         Window = null;
+        _adverts = null;
         _notifications = null;
         _application = null;
         _analytics = null;
