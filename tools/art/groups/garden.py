@@ -148,6 +148,9 @@ def _tree(d, part="all"):
     parts = []
     if part in ("all", "trunk"):
         parts.append(k.floor_shadow(d, 1420, GROUND + 30, 200, 22, 0.3))
+        # the low sun throws the crown's shadow long across the grass to the right
+        parts.append(ellipse(1560, GROUND + 52, 300, 30, fill=custom_radial(d, "g-tree-shadow", [
+            (0, OUTLINE, 0.22), (0.7, OUTLINE, 0.1), (1, OUTLINE, 0)])))
         trunk = "M1330 %d Q1344 520 1326 420 Q1300 330 1230 270 L1252 256 Q1320 300 1350 360 Q1366 300 1420 250 L1440 264 " \
                 "Q1392 320 1386 420 Q1380 540 1410 %d Z" % (GROUND + 30, GROUND + 30)
         parts.append(path(trunk, fill=custom_linear(d, "g-bark", [(0, tint(bark, 0.25)), (0.5, bark), (1, shade(bark, 0.35))], 0, 0, 1, 0),
