@@ -53,7 +53,7 @@ public sealed class AutoplayRunTests : IDisposable
     [InlineData("quest_3", "apples")]
     [InlineData("oven", "bricks")]
     [InlineData("sign", "flowers")]
-    [InlineData("shed", null)]
+    [InlineData("quest_7", null)]
     public void Every_scripted_garden_level_is_won_from_a_fresh_save_and_drops_what_it_promises(string preset, string? dropped)
     {
         var report = Path.Combine(_dir, "report.json");
