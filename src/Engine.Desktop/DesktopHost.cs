@@ -15,11 +15,13 @@ public sealed class DesktopHost : IDisposable
 {
     // Raylib keeps one window in global state.
     private static int _open;
+    private bool _hand;
 
     private readonly DesktopHostOptions _options;
     private readonly RaylibRenderBackend _renderer;
     private readonly RaylibInputDevice _device;
     private readonly DesktopInputSource _input;
+    private readonly RaylibAudioDevice _audio;
     private bool _focused = true;
     private bool _disposed;
 
@@ -48,11 +50,13 @@ public sealed class DesktopHost : IDisposable
         _renderer = new RaylibRenderBackend(Pictures);
         _device = new RaylibInputDevice();
         _input = new DesktopInputSource(_device, screen.Height);
+        _audio = new RaylibAudioDevice(Resources);
         Loop = new EngineLoop(new EngineServices
         {
             Screen = screen,
             Input = options.WrapInput?.Invoke(_input) ?? _input,
             Renderer = _renderer,
+            Audio = _audio,
             WallClock = new SystemWallClock(),
             Random = new SeededRandom(options.Seed),
             Resources = Resources,
@@ -95,7 +99,18 @@ public sealed class DesktopHost : IDisposable
             FollowFocus();
             _renderer.KeepThisFrame = _options.KeepLastFrame && frames is { } limit && n == limit - 1;
             Loop.Tick(FrameDelta());
+            FollowCursor();
         }
+    }
+
+    /// <summary>The hand over anything clickable, the arrow elsewhere; set only when it changes.</summary>
+    private void FollowCursor()
+    {
+        var hand = Zeph.Engine.Interface.UiSystem.For(Loop).PointerOverClickable;
+        if (hand == _hand)
+            return;
+        _hand = hand;
+        Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     /// <summary>Writes the last drawn frame to <paramref name="path"/> as PNG. When the run did not keep its last
@@ -116,6 +131,8 @@ public sealed class DesktopHost : IDisposable
         if (_disposed)
             return;
         _disposed = true;
+        Loop.Audio.Close();
+        _audio.Dispose();
         _renderer.Dispose();
         _device.Dispose();
         Raylib.CloseWindow();

@@ -3,6 +3,8 @@ using MyGame.Debug.Consent;
 using MyGame.Debug.Gallery;
 using MyGame.Debug.FirstPlay;
 using MyGame.Debug.Ho;
+using MyGame.Debug.Hub;
+using MyGame.Debug.Sounds;
 using MyGame.Debug.Widgets;
 using MyGame.Debug.Windows;
 using MyGame.Scenes;
@@ -20,11 +22,14 @@ public static class GameSetup
         loop.Scenes.Register(new HubScene());
         loop.Scenes.Register(new HoScene());
         GalleryStart.Register();
+        SoundsStart.Register();
         ArtBookStart.Register();
         WidgetsStart.Register();
         WindowsStart.Register();
         HoStart.Register();
+        LevelWindowsStart.Register();
         ConsentStart.Register();
         FirstPlayStart.Register();
+        HubStart.Register();
     }
 }

@@ -2,6 +2,8 @@ using MyGame.Databases;
 using MyGame.Ho.Ui;
 using MyGame.Scenes;
 using MyGame.Tests.Support;
+using System.Text.Json;
+using Zeph.Components;
 using Zeph.Engine.Interface;
 using Zeph.Main.Windows;
 
@@ -51,6 +53,9 @@ public sealed class LevelEndTests : IDisposable
         Assert.Equal(points, Game.Ho.GetHoData(SearchBed.SceneId)!.Points);
         Assert.Equal(stars + Game.Ho.GetStars(SearchBed.SceneId), Game.Player.Stars);
 
+        Assert.True(_bed.Bed.Host.RunUntil(() => _bed.Bed.Host.Loop.Scenes.FindFirst<WinWindow>() is { IsActive: true, IsInProcess: false }, maxFrames: 300));
+        _bed.TapButton(_bed.Bed.Host.Loop.Scenes.FindFirst<WinWindow>()!.ContinueButton.Owner.Get<UiRect>()!);
+        Assert.True(_bed.Bed.Host.RunUntil(() => _bed.Bed.SceneLoader.IsTransition, maxFrames: 300));
         _bed.Bed.FinishSceneChange();
         Assert.Equal(SceneNames.Hub, _bed.Bed.Host.Loop.Scenes.ActiveSceneName);
         Assert.Equal(1, Game.Ho.GetHoData(SearchBed.SceneId)!.Wins);
@@ -71,6 +76,54 @@ public sealed class LevelEndTests : IDisposable
         Assert.InRange(_bed.View.Points, Balance.ItemCost * 3 + 29 * Balance.SecondCost, Balance.ItemCost * 3 + 30 * Balance.SecondCost);
     }
 
+    [Fact]
+    public void A_kill_at_any_write_of_a_win_keeps_all_its_results_or_none()
+    {
+        _bed.Enter(SearchBed.SmallQuest);
+        var store = _bed.Bed.Store;
+        store.FlushNow();
+        var kept = new List<WinResults> { WinResults.Of(store.Durable) };
+        store.Flushed += () => kept.Add(WinResults.Of(store.Durable));
+
+        _bed.Tap("teapot");
+        _bed.Tap("scales");
+        _bed.Land();
+        Assert.True(_bed.Bed.Host.RunUntil(() => _bed.Bed.Host.Loop.Scenes.FindFirst<WinWindow>() is { IsActive: true, IsInProcess: false }, maxFrames: 300));
+        _bed.TapButton(_bed.Bed.Host.Loop.Scenes.FindFirst<WinWindow>()!.ContinueButton.Owner.Get<UiRect>()!);
+        Assert.True(_bed.Bed.Host.RunUntil(() => _bed.Bed.SceneLoader.IsTransition, maxFrames: 300));
+        _bed.Bed.FinishSceneChange();
+        Assert.Equal(SceneNames.Hub, _bed.Bed.Host.Loop.Scenes.ActiveSceneName);
+
+        // What a restart after a kill at each write would find: before the win, or the whole of it.
+        var before = kept[0];
+        var after = before with { Wins = before.Wins + 1, Coins = before.Coins + HoView.WinCoins, Cookbooks = before.Cookbooks + 1 };
+        Assert.Equal(after, kept[^1] with { Points = before.Points });
+        Assert.True(kept[^1].Points > before.Points);
+        Assert.All(kept, k => Assert.True(k == before || k == kept[^1], $"a kill here keeps part of the win: {k}"));
+    }
+
+    /// <summary>What the durable store holds of a win in the test kitchen.</summary>
+    private sealed record WinResults(int Wins, int Points, int Coins, int Cookbooks)
+    {
+        public static WinResults Of(IReadOnlyDictionary<string, string> durable)
+        {
+            using var ho = JsonDocument.Parse(durable[SaveKeys.Ho]);
+            var scene = ho.RootElement.GetProperty("HoDatas").EnumerateArray()
+                .First(d => d.GetProperty("Id").GetString() == SearchBed.SceneId);
+            using var player = JsonDocument.Parse(durable[SaveKeys.Player]);
+            var cookbooks = 0;
+            if (durable.TryGetValue(SaveKeys.Items, out var itemsText))
+            {
+                using var items = JsonDocument.Parse(itemsText);
+                cookbooks = items.RootElement.GetProperty("Items").EnumerateArray()
+                    .Where(i => i.GetProperty("Id").GetString() == "cookbook")
+                    .Sum(i => i.GetProperty("Count").GetInt32());
+            }
+            return new WinResults(scene.GetProperty("Wins").GetInt32(), scene.GetProperty("Points").GetInt32(),
+                player.RootElement.GetProperty("Coins").GetInt32(), cookbooks);
+        }
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 2)]
@@ -86,6 +139,10 @@ public sealed class LevelEndTests : IDisposable
 
         var home = _bed.Bed.Host.Loop.Scenes.FindFirst<HomeButton>()!;
         _bed.TapButton(home.Owner.Get<UiRect>()!);
+        // The level is under way, so the button asks first.
+        Assert.True(_bed.Bed.Host.RunUntil(() => _bed.Bed.Host.Loop.Scenes.FindFirst<SystemWindow>() is { IsActive: true, IsInProcess: false }, maxFrames: 300));
+        _bed.TapButton(_bed.Bed.Host.Loop.Scenes.FindFirst<SystemWindow>()!.button!.Owner.Get<UiRect>()!);
+        Assert.True(_bed.Bed.Host.RunUntil(() => _bed.Bed.SceneLoader.IsTransition, maxFrames: 300));
         _bed.Bed.FinishSceneChange();
 
         Assert.Equal(SceneNames.Hub, _bed.Bed.Host.Loop.Scenes.ActiveSceneName);
@@ -112,7 +169,7 @@ public sealed class LevelEndTests : IDisposable
     }
 
     [Fact]
-    public void A_clock_that_runs_out_with_objects_left_ends_it_and_the_level_goes_on_without_one()
+    public void A_clock_that_runs_out_with_objects_left_ends_it_and_play_waits_under_the_fail_window()
     {
         _bed.Enter(clock: true);
         LevelTimers.Restart(LevelTimers.Clock, 1);
@@ -120,8 +177,10 @@ public sealed class LevelEndTests : IDisposable
         Assert.True(_bed.Bed.Host.RunUntil(() => LevelTimers.Remaining(LevelTimers.Clock) < 0, maxFrames: 300));
         _bed.Bed.Host.RunFor(1);
 
-        Assert.False(_bed.View.IsLocked);
+        // Play never goes on without a clock: the offer of more time holds the level until it is bought or refused.
+        Assert.NotNull(_bed.Bed.Host.Loop.Scenes.FindFirst<FailWindow>());
+        Assert.True(_bed.View.IsLocked);
         _bed.Tap("teapot");
-        Assert.False(_bed.Item("teapot").Owner.ActiveSelf);
+        Assert.True(_bed.Item("teapot").Owner.ActiveSelf);
     }
 }
