@@ -1,3 +1,4 @@
+using MyGame.Economy;
 using MyGame.Ho;
 using MyGame.Hub;
 using MyGame.Items;
@@ -22,6 +23,7 @@ public sealed class Game : BaseLoaderComponents
     private static HubController? _hub;
     private static QuestsController? _quests;
     private static TutorialController? _tutorial;
+    private static CBank? _bank;
 
     public Game(GameCore core) : base(core)
     {
@@ -55,6 +57,13 @@ public sealed class Game : BaseLoaderComponents
     public static ITutorialController Tutorial =>
         _tutorial ?? throw new InvalidOperationException("The tutorial controller does not exist outside a loaded game.");
 
+    /// <summary>Real-money purchases through the store.</summary>
+    public static IBank Bank =>
+        _bank ?? throw new InvalidOperationException("The bank does not exist before the components are created.");
+
+    /// <summary>The concrete bank, or null while there is none.</summary>
+    public static CBank? BankComponent => _bank;
+
     /// <summary>The concrete tutorial controller, or null while there is none.</summary>
     public static TutorialController? TutorialController => _tutorial;
 
@@ -73,6 +82,7 @@ public sealed class Game : BaseLoaderComponents
         _hub = new HubController();
         _quests = new QuestsController();
         _tutorial = new TutorialController();
+        _bank = new CBank();
     }
 
     public override void Init()
@@ -86,6 +96,7 @@ public sealed class Game : BaseLoaderComponents
         _hub!.Init();
         _quests!.Init();
         _tutorial!.Init();
+        _bank!.Init();
     }
 
     // The items and hidden-object controllers have no start step.
@@ -97,6 +108,8 @@ public sealed class Game : BaseLoaderComponents
         _hub!.Start();
         _quests!.Start();
         _tutorial!.Start();
+        // Last: deliveries the store restores at start credit coins, energy and items of started controllers.
+        _bank!.Start();
     }
 
     public override void PrepareClear()
@@ -109,6 +122,7 @@ public sealed class Game : BaseLoaderComponents
         _hub?.PrepareClear();
         _quests?.PrepareClear();
         _tutorial?.PrepareClear();
+        _bank?.PrepareClear();
     }
 
     public override void Clear()
@@ -128,6 +142,8 @@ public sealed class Game : BaseLoaderComponents
         _quests = null;
         _tutorial?.Clear();
         _tutorial = null;
+        _bank?.Clear();
+        _bank = null;
     }
 
     internal static void ResetComponentsForTests()
@@ -139,5 +155,6 @@ public sealed class Game : BaseLoaderComponents
         _hub = null;
         _quests = null;
         _tutorial = null;
+        _bank = null;
     }
 }

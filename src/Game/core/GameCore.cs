@@ -128,7 +128,7 @@ public sealed class GameCore : ZephBehaviour
             return;
         _isLoadMainComponents = true;
         NetworManager?.SendRequest();
-        PurchaseService = Owner.Add<RecordingPurchaseService>();
+        PurchaseService = PurchaseStores.Attach(Owner);
     }
 
     /// <summary>

@@ -22,6 +22,8 @@ internal static class GameStatics
         SaveDB.ResetForTests();
         GameServices.ResetForTests();
         RunSwitches.DebugComponents = false;
+        PurchaseStores.Choice = PurchaseStore.Unavailable;
+        PurchaseStores.SandboxFolder = null;
         StringsDb.ResetForTests();
         LocaleSettings.ResetForTests();
         StringsManager.ResetForTests();
