@@ -23,5 +23,6 @@ public static class GameTemplates
         GDPRWindowTemplate.Register(templates);
         RateUsWindowTemplate.Register(templates);
         PlayServices.Register(templates);
+        MyGame.Economy.Ui.ShopWindowTemplates.Register(templates);
     }
 }

@@ -7,6 +7,7 @@ using Zeph.Engine.Persistence;
 using Zeph.Engine.Platform;
 using Zeph.Engine.Resources;
 using Zeph.Main;
+using Zeph.Main.Services;
 
 namespace MyGame.Platform;
 
@@ -42,6 +43,8 @@ public sealed class GamePlatform : IDisposable
         _notifications.AttachTo(loop);
         GameServices.Notifications = _notifications;
         RunSwitches.DebugComponents = options.Debug;
+        PurchaseStores.Choice = options.Store;
+        PurchaseStores.SandboxFolder = Folders.SaveFolder;
     }
 
     public AppFolders Folders { get; }

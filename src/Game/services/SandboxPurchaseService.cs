@@ -57,15 +57,24 @@ public sealed class SandboxPurchaseService : Component, IPurchaseService
             OnPurchaseFailed?.Invoke(productId, PurchaseFailureReason.Failed);
             return;
         }
+        // Exactly one answer per request: confirm, or a cancel however the window went (also taken down unanswered).
+        var answered = false;
+        void Answer(bool confirmed)
+        {
+            if (answered)
+                return;
+            answered = true;
+            if (confirmed)
+                Confirm(productId, lot.Price);
+            else
+                OnPurchaseFailed?.Invoke(productId, PurchaseFailureReason.Cancelled);
+        }
         windows.ShowWindow(SandboxPurchaseWindow.WindowName, new Options
         {
-            Data = new SandboxPurchaseWindow.Data
-            {
-                LotName = lot.Name,
-                Price = lot.Price,
-                OnConfirm = () => Confirm(productId, lot.Price),
-                OnCancel = () => OnPurchaseFailed?.Invoke(productId, PurchaseFailureReason.Cancelled),
-            },
+            Data = new SandboxPurchaseWindow.Data { LotName = lot.Name, Price = lot.Price },
+            ExecuteOnSubmitActionWindow = () => Answer(true),
+            ExecuteOnCancelActionWindow = () => Answer(false),
+            ExecuteOnClosedWindow = () => Answer(false),
         });
     }
 
