@@ -132,7 +132,13 @@ public sealed class CBank : SaveComponent<BankState>, IBank
         _credited.Add(product.TransactionId);
         State.Transactions.Add(product.TransactionId);
         State.Lots.Add(lot.Name);
-        RewardGrant.Grant(lot.Rewards.Where(r => r is not null).Select(r => new Reward(r.Name, r.Count)), EnergyMaxRewards.RaiseMaximum);
+        foreach (var reward in lot.Rewards.Where(r => r is not null))
+        {
+            RewardGrant.Grant([new Reward(reward.Name, reward.Count)], EnergyMaxRewards.RaiseMaximum);
+            // The raised maximum is also marked in the inventory: the offer shows as used from then on.
+            if (reward.Name == RewardGrant.EnergyMax)
+                Game.Items.UpdateItem(RewardGrant.EnergyMax, 1);
+        }
         SendAnalytics(lot, product);
         // Everything the purchase changed goes to storage together, with the transaction id.
         if (_core is not null)
