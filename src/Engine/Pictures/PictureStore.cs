@@ -16,6 +16,7 @@ public sealed class PictureStore
     private readonly IResourceStore _resources;
     private readonly PictureDiskCache? _diskCache;
     private readonly ConcurrentDictionary<string, Lazy<Picture>> _loaded = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<Task, byte> _preloads = new();
 
     /// <param name="resources">Where picture paths are resolved; paths never leave its folder.</param>
     /// <param name="scale">Raster pixels per nominal pixel; see <see cref="PictureScale.For"/>.</param>
@@ -71,10 +72,29 @@ public sealed class PictureStore
         var todo = paths.Distinct(StringComparer.Ordinal).Where(p => !IsLoaded(p)).ToArray();
         if (todo.Length == 0)
             return Task.CompletedTask;
-        return Task.Run(() => Parallel.ForEach(
+        var task = Task.Run(() => Parallel.ForEach(
             todo,
             new ParallelOptions { CancellationToken = cancellation, MaxDegreeOfParallelism = Environment.ProcessorCount },
             p => Load(p)), cancellation);
+        _preloads.TryAdd(task, 0);
+        task.ContinueWith(t => _preloads.TryRemove(t, out _), TaskScheduler.Default);
+        return task;
+    }
+
+    /// <summary>Blocks until every preload started so far has ended, so no worker still writes the disk cache
+    /// when a run ends and its folders are cleaned up. Failures are the preloads' callers' to report.</summary>
+    public void WaitForPreloads()
+    {
+        foreach (var task in _preloads.Keys)
+        {
+            try
+            {
+                task.Wait();
+            }
+            catch (AggregateException)
+            {
+            }
+        }
     }
 
     /// <summary>Forgets a picture so its memory (and texture) can go; a later load reads the disk cache.</summary>

@@ -1,10 +1,12 @@
 using System.Collections;
 using MyGame;
+using MyGame.Debug.Tools;
 using MyGame.Scenes;
 using Zeph.Common;
 using Zeph.Components;
 using Zeph.Engine.Core;
 using Zeph.Engine.Routines;
+using Zeph.Main.Audio;
 using Zeph.Main.Migrations;
 using Zeph.Main.Scenes;
 using Zeph.Main.Services;
@@ -163,7 +165,7 @@ public sealed class GameCore : ZephBehaviour
         if (_isLoadDebugComponents || GlobalSettings.Instance?.Config.DebugComponentsEnabled != true)
             return;
         _isLoadDebugComponents = true;
-        EngineLog.Placeholder("debug tools (frame counter, version display, cheat panel, log console)", "the debug console and cheat panel");
+        DebugTools.Attach(Owner);
     }
 
     /// <summary>Lets a framework singleton be cleared by a restart.</summary>

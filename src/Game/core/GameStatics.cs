@@ -24,6 +24,7 @@ internal static class GameStatics
         RunSwitches.DebugComponents = false;
         PurchaseStores.Choice = PurchaseStore.Unavailable;
         PurchaseStores.SandboxFolder = null;
+        MyGame.Debug.Tools.StartupLog.ResetForTests();
         StringsDb.ResetForTests();
         LocaleSettings.ResetForTests();
         StringsManager.ResetForTests();

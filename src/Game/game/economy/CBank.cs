@@ -146,6 +146,8 @@ public sealed class CBank : SaveComponent<BankState>, IBank
         else
             Save(true);
         QueueAcknowledge(product.TransactionId);
+        // Only a purchase credited now rings; a delivery that comes again is silent.
+        Zeph.Main.Audio.GameSound.Play(Zeph.Main.Audio.SoundCueIds.ShopPurchase);
         onComplete?.Invoke(true);
     }
 

@@ -112,6 +112,7 @@ public class LotBase : Component
         Game.Items.UpdateItem(_id, 1);
         if (Array.IndexOf(ReportedIds, _id) >= 0)
             GameServices.Analytics.Event(_id + "_buy");
+        Zeph.Main.Audio.GameSound.Play(Loop, Zeph.Main.Audio.SoundCueIds.ShopPurchase);
         EnrollResources();
         _onclick?.Invoke();
         UpdateView();
