@@ -70,6 +70,9 @@ public class LotBase : Component
                     ? string.Format(CultureInfo.InvariantCulture, "{0} {1}", cost, StringsManager.Get("str_shop_rub_txt"))
                     : cost.ToString(CultureInfo.InvariantCulture);
             _costIcon?.SetActive(!realMoney);
+            // A money price has no coin beside it and sits in the middle of its button.
+            if (realMoney && _costText?.Owner.Get<UiRect>() is { } costRect)
+                costRect.AnchoredPosition = costRect.AnchoredPosition with { X = 0 };
             _buyButton.OnClick.RemoveRunTimeListeners();
             _buyButton.OnClick.Add(PressBuy);
         }

@@ -163,8 +163,8 @@ public static class ShopWindowTemplates
         var panel = WindowParts.Panel(root, SandboxPanel);
         WindowParts.TitleBanner(panel, "str_sandbox_title", width: 720);
         WindowParts.CloseButton(panel);
-        var icon = ShopArt.Picture(panel, "Icon", new Vector2(0, 0.5f), new Vector2(210, 50), new Vector2(220, 220), null);
-        var text = ShopArt.Text(panel, "Description", new Vector2(0.5f), new Vector2(130, 50), new Vector2(640, 300),
+        var icon = ShopArt.Picture(panel, "Icon", new Vector2(0, 0.5f), new Vector2(150, 50), new Vector2(220, 220), null);
+        var text = ShopArt.Text(panel, "Description", new Vector2(0.5f), new Vector2(170, 50), new Vector2(580, 300),
             WindowArt.Body with { Overflow = TextOverflow.BestFit, MaxFontSize = 40, MinFontSize = 20 });
         var (cancel, _) = WindowParts.Button(panel, "Cancel", WindowArt.ButtonSecondary, new Vector2(0.5f, 0),
             new Vector2(-240, 70), new Vector2(420, 136), "str_sandbox_cancel");
