@@ -121,4 +121,22 @@ public sealed class ShopWindowTests : IDisposable
 
         Assert.Equal(100, _s.Coins);
     }
+
+    [Fact]
+    public void The_lessons_free_coffee_grants_its_energy_once_however_fast_it_is_pressed()
+    {
+        _s.Open<ShopWindow>(ShopWindow.WindowName, new ShopWindowData { IsTutorial = true });
+        var coffee = _s.Window<ShopWindow>()!.FindEnergyLot("energy_coffee")!;
+        var energy = Game.Player.CurrentEnergy;
+
+        coffee.SetFree();
+        _s.Bed.Host.Step();
+        Assert.Equal((false, false, true), (coffee._buyButton!.Owner.ActiveSelf, coffee._useButton.Owner.ActiveSelf, coffee._freeButton.Owner.ActiveSelf));
+        Assert.NotNull(Zeph.Engine.Core.EngineLoop.Current.Scenes.FindAll<MyGame.Ho.Ui.Indicator>().FirstOrDefault(i => i.Id == "free_button" && i.Owner.ActiveInHierarchy));
+
+        _s.DoublePress(coffee._freeButton);
+
+        Assert.Equal((100, energy + 5, 0), (_s.Coins, Game.Player.CurrentEnergy, coffee.Stock));
+        Assert.True(coffee._buyButton.Owner.ActiveSelf);
+    }
 }
