@@ -1,6 +1,9 @@
 """Shop, booster-shop and bank lot pictures (shop/<lot id>.svg), 160 x 160: energy snacks, the energy offer,
-packs of one, three and six of each hint and booster, and four growing piles of coins."""
-from artlib import props
+packs of one, three and six of each hint and booster, and four growing piles of coins. Also the special lots' card
+(ui/shop/), with its nine-slice border in ui/shop/slices.json."""
+import json
+
+from artlib import kit, props
 from artlib.color import OUTLINE, c, shade, tint
 from artlib.paint import cylinder, diagonal, glow, line, shadow_blob, sphere, stroke, vertical
 from artlib.props import ICON, ICON_DETAIL, place
@@ -186,6 +189,25 @@ for _item in ("hint_lamp", "hint_darts", "booster_hourglass", "booster_paints"):
 PICTURES += [coins_lot_1, coins_lot_2, coins_lot_3, coins_lot_4]
 
 
+def card_special():
+    """The card of a special lot: the common card with a brass rim and brass corner studs."""
+    d = Doc(300, 408)
+    d.add(kit.drop_shadow(2, 2, 296, 398, 20, 6, 0.22))
+    d.add(rrect(2, 2, 296, 398, 20, fill=tint("brass", 0.86), **stroke(3, c("cocoa"))))
+    d.add(rrect(9, 9, 282, 384, 15, **line(5, c("brass"))))
+    d.add(rrect(15, 15, 270, 372, 11, **line(1.5, shade("brass", 0.3), 0.8)))
+    for x, y in ((22, 22), (278, 22), (22, 380), (278, 380)):
+        d.add(circle(x, y, 5, fill=sphere(d, "brass"), **stroke(1.5)))
+    return d
+
+
+KIT = [card_special]
+SLICES = {"ui/shop/card_special.svg": {"left": 36, "top": 36, "right": 36, "bottom": 42}}
+
+
 def pictures():
     for make in PICTURES:
         yield "shop/%s.svg" % make.__name__, make()
+    for make in KIT:
+        yield "ui/shop/%s.svg" % make.__name__, make()
+    yield "ui/shop/slices.json", json.dumps(SLICES, indent=2) + "\n"

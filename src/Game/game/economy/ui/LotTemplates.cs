@@ -37,10 +37,10 @@ public static class LotTemplates
         templates.Register(BankSpecial, root => BuildBank(root, special: true));
     }
 
-    private static SceneObject Card(SceneObject root, Vector2 size)
+    private static SceneObject Card(SceneObject root, Vector2 size, bool special = false)
     {
         root.Add<UiRect>().Place(new Vector2(0, 0.5f), Vector2.Zero, size, new Vector2(0, 0.5f));
-        KitPictures.Image(root, ShopArt.Card);
+        KitPictures.Image(root, special ? ShopArt.CardSpecial : ShopArt.Card);
         return root;
     }
 
@@ -78,7 +78,7 @@ public static class LotTemplates
 
     private static void BuildEnergySpecial(SceneObject root)
     {
-        var card = Card(root, CardSize);
+        var card = Card(root, CardSize, special: true);
         var lot = root.Add<ShopEnergyLotSpecial>();
         Common(card, lot, -104, 170);
         lot._valueText = Value(card, -278);
@@ -112,7 +112,7 @@ public static class LotTemplates
 
     private static void BuildBank(SceneObject root, bool special)
     {
-        var card = Card(root, special ? BankSpecialSize : BankSimpleSize);
+        var card = Card(root, special ? BankSpecialSize : BankSimpleSize, special);
         var lot = root.Add<BankLot>();
         Common(card, lot, special ? -134 : -130, special ? 120 : 200, headerY: special ? -70 : -50);
         if (special)

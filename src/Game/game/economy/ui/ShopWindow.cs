@@ -110,7 +110,7 @@ public sealed class ShopWindow : LotsWindow
     /// <summary>Places the cards side by side, the row centred: width = n × (card + spacing) − spacing.</summary>
     public static void Row(SceneObject container, float cardWidth, float spacing = CardSpacing)
     {
-        var cards = container.Children.Where(c => c.IsAlive && c.ActiveSelf).ToList();
+        var cards = container.Children.Where(c => c.IsAlive && c.ActiveSelf && c.Name != BankWindow.MoneyChild).ToList();
         var width = Math.Max(0, cards.Count * (cardWidth + spacing) - spacing);
         container.Get<UiRect>()!.SetWidth(width);
         for (var i = 0; i < cards.Count; i++)
