@@ -186,4 +186,20 @@ public sealed class BankPurchaseTests
         Assert.Equal((100, -1, -1), (s.Coins, s.Count("coins_lot_4"), s.Count("hint_darts")));
         Assert.NotEmpty(log.Containing("coins_lot_4"));
     }
+
+    [Theory]
+    [InlineData(true, "129 ₽")]
+    [InlineData(false, "$0.99")]
+    public void The_bank_shows_the_stores_price_once_the_store_is_ready_and_the_authored_one_otherwise(bool ready, string shown)
+    {
+        using var s = new ShopBed(PurchaseStore.Recording, coins: 0);
+        s.Recording.Prices["seasidebakery.coins_lot_1"] = "129 ₽";
+        s.Recording.IsInitialized = ready;
+
+        s.Open<BankWindow>(BankWindow.WindowName);
+
+        Assert.Equal(shown, s.Lot<BankLot>("coins_lot_1")._costText!.Text);
+        Assert.Equal(shown, Game.Bank.GetBankLots().Single(l => l.Name == "coins_lot_1").Price);
+        Assert.Equal("$1.99", Game.Bank.GetBankLots().Single(l => l.Name == "coins_lot_2").Price);
+    }
 }
