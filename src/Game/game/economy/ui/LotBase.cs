@@ -162,11 +162,3 @@ public class LotBase : Component
             _costText.Style = _costText.Style with { Color = shortOf ? ShopArt.ShortColour : KitColours.FlourWhite };
     }
 }
-
-/// <summary>The windows the shop's lots open.</summary>
-public static class WindowNamesOfShop
-{
-    public const string Shop = MyGame.Windows.WindowNames.Shop;
-    public const string Bank = "BankWindow";
-    public const string BoosterShop = "BoosterShopWindow";
-}
