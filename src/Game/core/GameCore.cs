@@ -6,7 +6,6 @@ using Zeph.Common;
 using Zeph.Components;
 using Zeph.Engine.Core;
 using Zeph.Engine.Routines;
-using Zeph.Main.Audio;
 using Zeph.Main.Migrations;
 using Zeph.Main.Scenes;
 using Zeph.Main.Services;
