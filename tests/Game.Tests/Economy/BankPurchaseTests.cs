@@ -83,6 +83,7 @@ public sealed class BankPurchaseTests
         using var s = new ShopBed(PurchaseStore.Recording, coins: 0);
 
         // Restored at start or arriving after its view went: nobody waits for it, and it is still credited.
+        s.Bed.Host.Audio.ClearPlayed();
         s.Recording.Deliver(Pack500);
         s.Recording.Deliver(Pack500);
         s.Recording.Deliver(new PurchasedProduct("seasidebakery.nothing", "t-2", 1m, "USD"));
@@ -90,6 +91,8 @@ public sealed class BankPurchaseTests
 
         Assert.Equal(500, s.Coins);
         Assert.Equal(["t-1"], s.Bank.State.Transactions);
+        // Only the purchase credited rings.
+        Assert.Single(s.Bed.Host.Audio.Played, p => p.Path == Zeph.Engine.Audio.AudioService.PathOf("purchase"));
         Assert.DoesNotContain(s.Recording.Unacknowledged, p => p.TransactionId == "t-1");
 
         // After a restart the stored transaction id still stops it.
