@@ -46,7 +46,7 @@ public sealed partial class WindowCatalogueTests
     [
         "Loader/SettingsWindow",
         "Hub/SettingsWindow", "Hub/JournalWindow", "Hub/SagaWindow",
-        "Hub/DressingRoomWindow", "Hub/DailyRewardWindow", "Hub/DialogsWindow", "Hub/FirstDialogWindow",
+        "Hub/DressingRoomWindow", "Hub/DialogsWindow", "Hub/FirstDialogWindow",
     ];
 
     [GeneratedRegex("^[A-Z][A-Za-z]*Window$")]
