@@ -33,5 +33,6 @@ public static class GameSetup
         MyGame.Debug.Daily.DailyStart.Register();
         FirstPlayStart.Register();
         HubStart.Register();
+        MyGame.Debug.Shop.ShopStart.Register();
     }
 }

@@ -34,5 +34,6 @@ public static class GameTemplates
         MyGame.Player.SettingsWindowTemplate.Register(templates);
         PlayServices.Register(templates);
         DebugTools.Register(templates);
+        MyGame.Economy.Ui.ShopWindowTemplates.Register(templates);
     }
 }

@@ -6,7 +6,6 @@ using Zeph.Common;
 using Zeph.Components;
 using Zeph.Engine.Core;
 using Zeph.Engine.Routines;
-using Zeph.Main.Audio;
 using Zeph.Main.Migrations;
 using Zeph.Main.Scenes;
 using Zeph.Main.Services;
@@ -174,8 +173,7 @@ public sealed class GameCore : ZephBehaviour
             return;
         _isLoadMainComponents = true;
         NetworManager?.SendRequest();
-        PurchaseService = Owner.Add<RecordingPurchaseService>();
-        PurchaseService.OnPurchaseSucceeded += _ => GameSound.Play(Loop, SoundCueIds.ShopPurchase);
+        PurchaseService = PurchaseStores.Attach(Owner);
     }
 
     /// <summary>

@@ -39,4 +39,7 @@ public sealed record LaunchOptions
     public bool Autoplay { get; init; }
 
     public bool Debug { get; init; }
+
+    /// <summary>The store money lots are bought through: none in this edition, or the local sandbox.</summary>
+    public Zeph.Main.Services.PurchaseStore Store { get; init; } = Zeph.Main.Services.PurchaseStore.Unavailable;
 }

@@ -270,7 +270,7 @@ public sealed class LoaderTests : IDisposable
         _l.Bed.FinishSceneChange();
 
         Assert.Same(purchase, _l.Bed.Core.PurchaseService);
-        Assert.Single(GameCore.RootObject!.GetAll<RecordingPurchaseService>());
+        Assert.Single(GameCore.RootObject!.GetAll<UnavailablePurchaseService>());
         Assert.Equal(1, _l.Bed.Analytics.StartCount);
         Assert.Single(_l.Bed.Host.Loop.Scenes.FindAll<AttributionService>());
         Assert.Equal(SceneNames.Hub, _l.Bed.Host.Loop.Scenes.ActiveSceneName);
