@@ -23,5 +23,7 @@ public static class GameTemplates
         GDPRWindowTemplate.Register(templates);
         RateUsWindowTemplate.Register(templates);
         PlayServices.Register(templates);
+        MyGame.Narrative.DialogsWindowTemplate.Register(templates);
+        MyGame.Narrative.FirstDialogWindowTemplate.Register(templates);
     }
 }

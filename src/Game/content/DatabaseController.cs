@@ -53,6 +53,8 @@ public static class DatabaseController
 
     public static DressDb? DressDb => Load<DressDb>(DressesPath);
 
+    public static DialogsDb? DialogsDb => Load<DialogsDb>(DialogsPath);
+
     public static ItemsDb? LoadItemsDb() => Load<ItemsDb>(ItemsPath);
 
     public static HoScenesDb? LoadHoscenesDb() => Load<HoScenesDb>(HoScenesPath);
