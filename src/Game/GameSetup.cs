@@ -26,5 +26,6 @@ public static class GameSetup
         HoStart.Register();
         ConsentStart.Register();
         FirstPlayStart.Register();
+        MyGame.Debug.Story.StoryStart.Register();
     }
 }

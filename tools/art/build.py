@@ -6,9 +6,9 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
-from groups import items, kitchen, kitchen_objects, loader, search_ui, ui_common, ui_marks  # noqa: E402
+from groups import characters, comics, story_ui, items, kitchen, kitchen_objects, loader, search_ui, ui_common, ui_marks  # noqa: E402
 
-GROUPS = [ui_common, ui_marks, loader, search_ui, items, kitchen, kitchen_objects]
+GROUPS = [ui_common, ui_marks, loader, search_ui, items, kitchen, kitchen_objects, characters, story_ui, comics]
 REPO = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 
 
