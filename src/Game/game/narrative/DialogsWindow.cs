@@ -300,7 +300,7 @@ public sealed class DialogsWindow : BaseWindow
             if (textLabel is not null)
             {
                 var number = _phrases.IndexOf(phrase) + 1;
-                textLabel.Text = StringsManager.Get(DialogsDb.TextKey(_dialogId, number), [Game.Player.Name]);
+                textLabel.Text = StringsManager.Get(DialogsDb.TextKey(_dialogId, number), [NarrativeText.PlayerName()]);
                 var lines = Zeph.Engine.Text.TextLayouter.Layout(textLabel.Text, textLabel.Style with { Overflow = Zeph.Engine.Text.TextOverflow.Clip }, DialogsWindowTemplate.TextWidth).LineCount;
                 panel.Rect.SetHeight(PanelHeight(textLineHeight, lines));
             }
@@ -345,7 +345,7 @@ public sealed class DialogsWindow : BaseWindow
         var emotionId = isLeft ? (Game.Character.GetCharacter(characterId)?.ClotheId ?? "") + "_" + emotion : emotion;
         var found = held?.FindEmotion(emotionId);
         var path = found?.Icon is { Length: > 0 } icon ? icon : held?.Icon;
-        var sprite = string.IsNullOrEmpty(path) ? null : Loop.Pictures.LoadSprite(path, new System.Numerics.Vector2(0.5f, 0));
+        var sprite = string.IsNullOrEmpty(path) ? null : Loop.Pictures.LoadSprite(path);
         var inCloud = !isLeft && found is { IsCloud: true } && cloud is not null;
         var target = inCloud ? cloud : picture;
         var other = inCloud ? picture : cloud;

@@ -53,10 +53,10 @@ public static class DialogsWindowTemplate
         var right = Figure(hub, "RightCharacter", new Vector2(1, 0), new Vector2(-CharacterInset, 0));
 
         var cloudBack = new SceneObject("CloudBack", hub);
-        cloudBack.Add<UiRect>().Place(new Vector2(1, 1), new Vector2(-470, -320), new Vector2(820, 600), pivot: new Vector2(0.5f));
+        cloudBack.Add<UiRect>().Place(new Vector2(1, 1), new Vector2(-440, -300), new Vector2(740, 540), pivot: new Vector2(0.5f));
         KitPictures.Image(cloudBack, NarrativeArt.ThoughtCloud).HitTestTarget = false;
         var cloudObject = new SceneObject("RightCharacterCloud", cloudBack);
-        cloudObject.Add<UiRect>().Place(new Vector2(0.5f), new Vector2(10, 30), new Vector2(420, 420), pivot: new Vector2(0.5f));
+        cloudObject.Add<UiRect>().Place(new Vector2(0.5f), new Vector2(10, 30), new Vector2(400, 400), pivot: new Vector2(0.5f));
         var cloud = cloudObject.Add<UiImage>(i => i.HitTestTarget = false);
 
         var panelHub = new SceneObject("DialogPanelHub", hub);

@@ -30,7 +30,7 @@ public sealed class EditNameWindow : ZephBehaviour
         isEdited = false;
         _applied = false;
         if (_placeholder is not null)
-            _placeholder.Text = Game.Player.Name is { Length: > 0 } current ? current : PlayerController.DEFAULT_PLAYER_NAME;
+            _placeholder.Text = NarrativeText.PlayerName();
         if (_nameInput is not null)
         {
             _nameInput.CharacterLimit = PlayerName.MaxLength * 2;

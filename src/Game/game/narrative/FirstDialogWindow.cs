@@ -101,7 +101,7 @@ public sealed class FirstDialogWindow : BaseWindow
         _comicsPhrase?.Destroy();
         _comicsPhrase = null;
         if (text is not null)
-            text.Text = StringsManager.Get(DialogsDb.TextKey(_dialogId, phraseIndex + 1), [Game.Player.Name]);
+            text.Text = StringsManager.Get(DialogsDb.TextKey(_dialogId, phraseIndex + 1), [NarrativeText.PlayerName()]);
         if (_comicsSettings?.GetComics(phraseIndex) is { } page && hub is not null)
             _comicsPhrase = ComicPage.Build(hub, page);
         phraseIndex++;
