@@ -18,6 +18,7 @@ public sealed class DesktopHost : IDisposable
 
     private readonly DesktopHostOptions _options;
     private readonly RaylibRenderBackend _renderer;
+    private readonly RaylibInputDevice _device;
     private readonly DesktopInputSource _input;
     private bool _focused = true;
     private bool _disposed;
@@ -45,7 +46,8 @@ public sealed class DesktopHost : IDisposable
         Resources = new ResourceStore(options.ResourcesRoot ?? ResourceStore.DefaultRoot);
         Pictures = new PictureStore(Resources, PictureScale.For(screen.Width, options.PictureQuality), options.CacheDirectory);
         _renderer = new RaylibRenderBackend(Pictures);
-        _input = new DesktopInputSource(screen.Height);
+        _device = new RaylibInputDevice();
+        _input = new DesktopInputSource(_device, screen.Height);
         Loop = new EngineLoop(new EngineServices
         {
             Screen = screen,
@@ -115,6 +117,7 @@ public sealed class DesktopHost : IDisposable
             return;
         _disposed = true;
         _renderer.Dispose();
+        _device.Dispose();
         Raylib.CloseWindow();
         Interlocked.Exchange(ref _open, 0);
     }

@@ -1,26 +1,33 @@
 using System.Numerics;
 using System.Text;
-using Raylib_cs;
 using Zeph.Engine.Input;
 
 namespace Zeph.Engine.Desktop;
 
 /// <summary>
-/// Reads the mouse, keyboard and touch screen through Raylib once per frame, flips positions to the bottom-left
-/// origin and lets <see cref="DesktopTouchEmulator"/> make touches of them.
+/// Reads the mouse, keyboard and touch screen once per frame, flips positions to the bottom-left origin and lets
+/// <see cref="DesktopTouchEmulator"/> make touches of them. A press the window library never showed (pressed and
+/// released between two frames) is handed on as a quick click at the position where it was first seen.
 /// </summary>
 internal sealed class DesktopInputSource : IInputSource
 {
     private static readonly HashSet<Key> _noKeys = [];
 
+    private readonly IDesktopInputDevice _device;
     private readonly DesktopTouchEmulator _emulator = new();
     private readonly int _screenHeight;
     private readonly StringBuilder _typed = new();
     private InputState? _state;
     private bool _followingTouchScreen;
 
-    public DesktopInputSource(int screenHeight)
+    // Presses the system reported that the window library has not shown yet. One it has not shown by the next
+    // frame never will be: it was released before the library looked.
+    private int _unshownPresses;
+    private Vector2 _unshownPressPosition;
+
+    public DesktopInputSource(IDesktopInputDevice device, int screenHeight)
     {
+        _device = device;
         _screenHeight = screenHeight;
     }
 
@@ -29,29 +36,33 @@ internal sealed class DesktopInputSource : IInputSource
 
     public InputSnapshot Poll()
     {
-        var raw = Raylib.GetMousePosition();
+        var raw = _device.MousePosition;
         var mouse = new Vector2(raw.X, _screenHeight - raw.Y);
-        var wheel = Raylib.GetMouseWheelMove();
+        var wheel = _device.Wheel;
+        var (quickClicks, quickPosition) = QuickClicks(mouse);
         var frame = _emulator.Step(new PointerDeviceFrame(
             mouse,
-            Raylib.IsMouseButtonDown(MouseButton.Left),
-            Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl),
+            _device.LeftButtonDown,
+            _device.ControlHeld,
             wheel,
-            DeviceTouches()), _state?.MultiTouchEnabled ?? false);
+            DeviceTouches(),
+            quickClicks,
+            quickPosition), _state?.MultiTouchEnabled ?? false);
 
         HashSet<Key>? pressed = null, held = null;
         foreach (var (raylibKey, key) in RaylibKeys.Map)
         {
-            if (Raylib.IsKeyPressed(raylibKey))
+            if (_device.KeyPressed(raylibKey))
                 (pressed ??= []).Add(key);
-            if (Raylib.IsKeyDown(raylibKey))
+            if (_device.KeyDown(raylibKey))
                 (held ??= []).Add(key);
         }
 
         return new InputSnapshot
         {
             Touches = frame.Touches,
-            PointerPosition = mouse,
+            // A quick click is pressed and released where it was first seen, whatever the cursor did since.
+            PointerPosition = (frame.PointerDown || frame.PointerUp) && frame.Touches.Count > 0 ? frame.Touches[0].Position : mouse,
             PointerDown = frame.PointerDown,
             PointerHeld = frame.PointerHeld,
             PointerUp = frame.PointerUp,
@@ -62,19 +73,36 @@ internal sealed class DesktopInputSource : IInputSource
         };
     }
 
+    /// <summary>Matches the system's presses against those the window library showed, oldest first, and returns
+    /// the ones it never will.</summary>
+    private (int Count, Vector2 Position) QuickClicks(Vector2 mouse)
+    {
+        var shown = _device.LeftButtonPressed ? 1 : 0;
+        var reported = _device.TakeLeftPresses();
+
+        var shownOfOlder = Math.Min(_unshownPresses, shown);
+        var lost = _unshownPresses - shownOfOlder;
+        var lostPosition = _unshownPressPosition;
+
+        _unshownPresses = Math.Max(0, reported - (shown - shownOfOlder));
+        if (_unshownPresses > 0)
+            _unshownPressPosition = mouse;
+        return (lost, lostPosition);
+    }
+
     /// <summary>Raylib's desktop backend mirrors the mouse as one touch point; only two or more are a real touch
     /// screen, which is then followed until its last finger lifts.</summary>
     private List<DeviceTouch>? DeviceTouches()
     {
-        var count = Raylib.GetTouchPointCount();
+        var count = _device.TouchPointCount;
         if (count < 2 && !_followingTouchScreen)
             return null;
         _followingTouchScreen = count > 0;
         var touches = new List<DeviceTouch>(count);
         for (var i = 0; i < count; i++)
         {
-            var p = Raylib.GetTouchPosition(i);
-            touches.Add(new DeviceTouch(Raylib.GetTouchPointId(i), new Vector2(p.X, _screenHeight - p.Y)));
+            var (id, p) = _device.TouchPoint(i);
+            touches.Add(new DeviceTouch(id, new Vector2(p.X, _screenHeight - p.Y)));
         }
         return touches;
     }
@@ -82,7 +110,7 @@ internal sealed class DesktopInputSource : IInputSource
     private string TypedText()
     {
         _typed.Clear();
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        for (var c = _device.NextTypedCharacter(); c != 0; c = _device.NextTypedCharacter())
             if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF))
                 _typed.Append(char.ConvertFromUtf32(c));
         return _typed.Length == 0 ? "" : _typed.ToString();

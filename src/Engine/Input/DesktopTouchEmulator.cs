@@ -6,7 +6,8 @@ namespace Zeph.Engine.Input;
 /// Turns a mouse (and a touch screen, where there is one) into touches. The left button is touch 0. While
 /// multi-touch is on, the wheel and Ctrl+drag are an exact two-finger pinch centred where the cursor was when the
 /// gesture began: every frame of the gesture has exactly two touches, from Began through Moved or Stationary to
-/// Ended, so a pinch never looks like a one-finger tap.
+/// Ended, so a pinch never looks like a one-finger tap. A quick click the button's state never showed is played
+/// as a press in one frame and its release in the next, both where it was made.
 /// </summary>
 public sealed class DesktopTouchEmulator
 {
@@ -33,6 +34,7 @@ public sealed class DesktopTouchEmulator
         WheelPinch,
         DragPinch,
         Device,
+        QuickClick,
     }
 
     private readonly Dictionary<int, Vector2> _deviceTouches = [];
@@ -43,6 +45,8 @@ public sealed class DesktopTouchEmulator
     private float _pendingWheel;
     private int _idleFrames;
     private bool _waitForRelease;
+    private bool _quickClickQueued;
+    private Vector2 _quickClickPosition;
 
     public bool IsPinching => _mode is Mode.WheelPinch or Mode.DragPinch;
 
@@ -52,6 +56,12 @@ public sealed class DesktopTouchEmulator
         _lastMouse = device.Mouse;
         if (!device.LeftButtonDown)
             _waitForRelease = false;
+        if (device.QuickClicks > 0 && !_quickClickQueued)
+        {
+            // Several in one frame are one click: nothing the game does tells a double click from a single one.
+            _quickClickQueued = true;
+            _quickClickPosition = device.QuickClickPosition;
+        }
 
         if (IsPinching && !multiTouchEnabled)
         {
@@ -73,12 +83,21 @@ public sealed class DesktopTouchEmulator
                 return StepWheelPinch(device);
             case Mode.DragPinch:
                 return StepDragPinch(device);
+            case Mode.QuickClick:
+                _mode = Mode.Idle;
+                return new TouchFrame([new Touch(0, _quickClickPosition, Vector2.Zero, TouchPhase.Ended)], false, false, true);
         }
 
         if (device.Touches is { Count: > 0 } touches)
         {
             _mode = Mode.Device;
             return StepDevice(touches);
+        }
+        if (_quickClickQueued)
+        {
+            _quickClickQueued = false;
+            _mode = Mode.QuickClick;
+            return new TouchFrame([new Touch(0, _quickClickPosition, Vector2.Zero, TouchPhase.Began)], true, true, false);
         }
         if (device.LeftButtonDown && !_waitForRelease)
         {
@@ -117,8 +136,12 @@ public sealed class DesktopTouchEmulator
 
     private TouchFrame StepWheelPinch(PointerDeviceFrame device)
     {
-        if (device.LeftButtonDown)
+        if (device.LeftButtonDown || _quickClickQueued)
+        {
+            // A click ends the pinch and is spent doing so, however short it was.
+            _quickClickQueued = false;
             return EndPinch();
+        }
         var steps = _pendingWheel + device.Wheel;
         _pendingWheel = 0;
         if (steps == 0)
