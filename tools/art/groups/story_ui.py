@@ -89,8 +89,14 @@ def quest_card():
     d.add(rrect(4, 4, w - 8, h - 16, 30, fill=vertical(d, "flour", 0.3), **stroke(3, c("cocoa"))))
     d.add(rrect(16, 16, w - 32, h - 40, 22, **line(3, tint("sea", 0.35))))
     d.add(circle(96, 112, 70, fill=tint("foam", 0.2), **stroke(2.5, tint("sea", 0.2))))
-    d.add(rrect(w - 232, 24, 206, 170, 18, fill=tint("cream", 0.3), **stroke(2.5, tint("crust", 0.1))))
     _sliced("dialog/quest_card", 250, 60, 250, 70)
+    return d
+
+
+def quest_picture_frame():
+    d = Doc(206, 170)
+    d.add(rrect(2, 2, 202, 166, 18, fill=tint("cream", 0.3), **stroke(2.5, tint("crust", 0.1))))
+    _sliced("dialog/quest_picture_frame", 30, 30, 30, 30)
     return d
 
 
@@ -131,6 +137,7 @@ def pictures():
     yield "ui/dialog/skip.svg", skip_button()
     yield "ui/dialog/name_panel.svg", name_panel()
     yield "ui/dialog/quest_card.svg", quest_card()
+    yield "ui/dialog/quest_picture_frame.svg", quest_picture_frame()
     yield "ui/comics/frame.svg", comic_frame()
     yield "ui/comics/caption.svg", comic_caption()
     yield "ui/dialog/slices.json", json.dumps(dict(sorted(SLICES.items())), indent=2) + "\n"

@@ -56,7 +56,7 @@ public static class DialogsWindowTemplate
         cloudBack.Add<UiRect>().Place(new Vector2(1, 1), new Vector2(-440, -300), new Vector2(740, 540), pivot: new Vector2(0.5f));
         KitPictures.Image(cloudBack, NarrativeArt.ThoughtCloud).HitTestTarget = false;
         var cloudObject = new SceneObject("RightCharacterCloud", cloudBack);
-        cloudObject.Add<UiRect>().Place(new Vector2(0.5f), new Vector2(10, 30), new Vector2(400, 400), pivot: new Vector2(0.5f));
+        cloudObject.Add<UiRect>().Place(new Vector2(0.5f), new Vector2(0, 14), new Vector2(400, 400), pivot: new Vector2(0.5f));
         var cloud = cloudObject.Add<UiImage>(i => i.HitTestTarget = false);
 
         var panelHub = new SceneObject("DialogPanelHub", hub);
@@ -193,16 +193,19 @@ public static class DialogsWindowTemplate
         var type = typeObject.Add<UiImage>(i => i.HitTestTarget = false);
 
         var header = new SceneObject("Header", root);
-        header.Add<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(-40, -34), new Vector2(420, 54), pivot: new Vector2(0.5f, 1));
+        header.Add<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(-32, -34), new Vector2(376, 54), pivot: new Vector2(0.5f, 1));
         header.Add<UiText>(t => t.Style = NarrativeArt.Small(32, bold: true) with { Color = KitColours.SeaBlue });
         header.Add<LocaleLoader>(l => l.key = NarrativeArt.QuestPreviewHeaderKey);
 
         var descObject = new SceneObject("Title", root);
-        descObject.Add<UiRect>().Place(new Vector2(0.5f, 0), new Vector2(-40, 34), new Vector2(440, 100), pivot: new Vector2(0.5f, 0));
+        descObject.Add<UiRect>().Place(new Vector2(0.5f, 0), new Vector2(-32, 34), new Vector2(376, 100), pivot: new Vector2(0.5f, 0));
         var desc = descObject.Add<UiText>(t => t.Style = NarrativeArt.Small(38, bold: true));
 
-        var iconObject = new SceneObject("Icon", root);
-        iconObject.Add<UiRect>().Place(new Vector2(1, 0.5f), new Vector2(-34, 4), new Vector2(190, 150), pivot: new Vector2(1, 0.5f));
+        var frame = new SceneObject("IconFrame", root);
+        frame.Add<UiRect>().Place(new Vector2(1, 0.5f), new Vector2(-26, 6), new Vector2(206, 170), pivot: new Vector2(1, 0.5f));
+        KitPictures.Image(frame, NarrativeArt.QuestPictureFrame).HitTestTarget = false;
+        var iconObject = new SceneObject("Icon", frame);
+        iconObject.Add<UiRect>().Stretch(10, 10, 10, 10);
         var icon = iconObject.Add<UiImage>(i => i.HitTestTarget = false);
 
         root.Add<QuestPreviewItem>(p =>

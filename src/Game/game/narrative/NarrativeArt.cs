@@ -13,6 +13,7 @@ public static class NarrativeArt
     public const string SkipButton = "art/ui/dialog/skip.svg";
     public const string NamePanel = "art/ui/dialog/name_panel.svg";
     public const string QuestCard = "art/ui/dialog/quest_card.svg";
+    public const string QuestPictureFrame = "art/ui/dialog/quest_picture_frame.svg";
     public const string ComicFrame = "art/ui/comics/frame.svg";
     public const string ComicCaption = "art/ui/comics/caption.svg";
     public const string InputField = "art/ui/input_field.svg";
@@ -24,7 +25,7 @@ public static class NarrativeArt
     public const string ComicsTapKey = "str_comics_tap";
 
     public static readonly string[] Pictures =
-        [SpeechLeft, SpeechRight, NameLabel, ThoughtCloud, SkipButton, NamePanel, QuestCard, ComicFrame, ComicCaption];
+        [SpeechLeft, SpeechRight, NameLabel, ThoughtCloud, SkipButton, NamePanel, QuestCard, QuestPictureFrame, ComicFrame, ComicCaption];
 
     /// <summary>A phrase in its speech panel; it shrinks rather than spill when a translation runs long.</summary>
     public static TextStyle Phrase => new()

@@ -20,6 +20,8 @@ public sealed class QuestPreviewItem : ZephBehaviour
         QuestId = id;
         Set(_type, type);
         Set(_icon, icon);
+        // Without a picture of what the quest asks for, the card shows no empty frame for it.
+        _icon?.Owner.Parent?.SetActive(icon is not null);
         if (_desc is not null)
             _desc.Text = StringsManager.Get("str_" + id + "_name");
     }
