@@ -105,7 +105,11 @@ public sealed class LoaderTests : IDisposable
             Assert.Equal(Game.Quests.UnlockedQuests[0].Id, Game.Ho.CurrentQuest);
         }
         Assert.Equal(1, _l.Bed.Analytics.StartCount);
-        Assert.Equal([GameCore.ExitGame], _l.Bed.Core.BackButton!.EscapeActions);
+        var expected = new List<Action> { GameCore.ExitGame };
+        // A new player arriving at the hub meets the first dialog, which holds the back key above quitting.
+        if (!forcedSearch)
+            expected.Add(_l.Bed.Host.Loop.Scenes.FindFirst<MyGame.Narrative.DialogsWindow>()!.Escape);
+        Assert.Equal(expected, _l.Bed.Core.BackButton!.EscapeActions);
     }
 
     [Theory]

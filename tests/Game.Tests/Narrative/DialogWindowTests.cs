@@ -5,6 +5,7 @@ using MyGame.Scenes;
 using MyGame.Tests.Support;
 using Zeph.Engine.Input;
 using Zeph.Engine.Logging;
+using Zeph.Engine.Resources;
 using Zeph.Main.Strings;
 
 namespace MyGame.Tests.Narrative;
@@ -198,6 +199,22 @@ public sealed class DialogWindowTests
         Assert.Contains("dialog_missing", MyGame.Game.Quests.CompletedQuests);
         Assert.Null(bed.Dialog);
         Assert.NotEmpty(log.Containing("dialog_missing", LogKind.Warning));
+    }
+
+    [Fact]
+    public void A_phrase_with_a_stray_brace_shows_as_written_and_the_dialog_goes_on()
+    {
+        var strings = new ResourceStore(ResourceStore.DefaultRoot).Load<StringsDb>(StringsDb.Path)!;
+        var first = strings.Find("str_dialog_4_1")!;
+        first.Items = [new StringData.Item { LocaleKey = "en", Value = "A counter {at last} for {0}!" }];
+        using var bed = new StoryBed(StoryBed.OneQuest("dialog_4", QuestType.Dialog));
+        bed.Game.Host.Resources.Add(StringsDb.Path, strings);
+        StringsDb.ResetForTests();
+        bed.ArriveAtHub();
+
+        Assert.Equal("A counter {at last} for {0}!", bed.Dialog!.leftCharacterText!.Text);
+        bed.ClickScreen();
+        Assert.Equal(2, bed.Dialog.phraseIndex);
     }
 
     [Theory]

@@ -12,6 +12,9 @@ public sealed class ComicsSettings : SettingsAsset
 
     public static string PathFor(string questId) => PathPrefix + questId;
 
+    /// <summary>Every page picture, in order.</summary>
+    public IEnumerable<string> Pictures() => comics.Where(p => !string.IsNullOrEmpty(p));
+
     /// <summary>The page at the index; null past the last page.</summary>
     public string? GetComics(int index) =>
         index >= 0 && index < comics.Count && !string.IsNullOrEmpty(comics[index]) ? comics[index] : null;

@@ -34,13 +34,12 @@ public sealed class FirstDialogWindow : BaseWindow
 
     public int phraseIndex { get; private set; }
 
-    /// <summary>The hub view loads the comic of the first open comics quest ahead; the window then uses it.</summary>
+    /// <summary>The hub view loads the comic of the first open comics quest ahead; the window then uses it. The
+    /// pages' pictures are <see cref="ComicsSettings.Pictures"/>, for the hub's own picture preload.</summary>
     public static ComicsSettings? Preload(EngineLoop loop, string questId)
     {
         var settings = loop.Resources.Load<ComicsSettings>(ComicsSettings.PathFor(questId));
         _preloaded = settings is null ? null : (questId, settings);
-        if (settings is not null)
-            _ = loop.Pictures.PreloadAsync(settings.comics.Where(p => !string.IsNullOrEmpty(p) && loop.Resources.Exists(p)));
         return settings;
     }
 
@@ -66,7 +65,6 @@ public sealed class FirstDialogWindow : BaseWindow
             : Loop.Resources.Load<ComicsSettings>(ComicsSettings.PathFor(info.questID));
         if (_comicsSettings is null)
             Log.Warning($"Comic '{ComicsSettings.PathFor(info.questID)}' is missing; its captions show without pages.");
-        _ = Loop.Pictures.PreloadAsync((_comicsSettings?.comics ?? []).Where(p => !string.IsNullOrEmpty(p) && Loop.Resources.Exists(p)));
     }
 
     public override void Show()
