@@ -17,6 +17,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["ui"] = ScrollViewBench.Run,
     ["startup"] = StartupBench.Run,
     ["level"] = SearchLevelBench.Run,
+    ["story"] = StoryPicturesBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();
