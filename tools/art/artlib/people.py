@@ -400,14 +400,15 @@ def figure(doc, p, emotion, gaze=1, hands=True):
     )
 
 
-def portrait(doc, p, emotion, size, gaze=1, frame_colour="foam", ring=True, key="portrait"):
-    """Head and shoulders in a round frame of the given size (icons, quest pictures, outfit cards)."""
+def portrait(doc, p, emotion, size, gaze=1, frame_colour="foam", ring=True, key="portrait", span=440, focus_y=330):
+    """Head and shoulders in a round frame of the given size (icons, quest pictures); a wider span centred lower
+    shows the outfit too (outfit cards)."""
     r = size / 2
     clip_key = "%s-clip-%d" % (key, size)
     doc.define(clip_key, lambda k: el("clipPath", el("circle", cx=num(r), cy=num(r), r=num(r - 3)), id=k))
-    scale = size / 440
+    scale = size / span
     body = g(figure(doc, p, emotion, gaze, hands=False),
-             transform="translate(%s %s) scale(%s)" % (num(r - 300 * scale), num(r - 330 * scale + size * 0.06), num(scale)))
+             transform="translate(%s %s) scale(%s)" % (num(r - 300 * scale), num(r - focus_y * scale + size * 0.06), num(scale)))
     parts = [circle(r, r, r - 3, fill=vertical(doc, frame_colour, 0.6)), g(body, clip_path="url(#%s)" % clip_key)]
     if ring:
         parts.append(circle(r, r, r - 3, **line(ring if isinstance(ring, (int, float)) and ring is not True else 4, c("cocoa"))))

@@ -31,9 +31,9 @@ def full(person, emotion, gaze):
     return d
 
 
-def round_picture(person, emotion, size, gaze, colour):
+def round_picture(person, emotion, size, gaze, colour, **framing):
     d = Doc(size, size)
-    d.add(portrait(d, person, emotion, size, gaze, colour))
+    d.add(portrait(d, person, emotion, size, gaze, colour, **framing))
     return d
 
 
@@ -58,7 +58,7 @@ def pictures():
     yield "characters/emma/quest_icon.svg", round_picture(emma("apron"), "happy", 180, 1, "cream")
     yield "characters/emma/preview.svg", round_picture(emma(), "happy", 200, 1, "foam")
     for outfit in EMMA_OUTFITS:
-        yield "characters/emma/dress_%s.svg" % outfit, round_picture(emma(outfit), "happy", 160, 1, "cream")
+        yield "characters/emma/dress_%s.svg" % outfit, round_picture(emma(outfit), "happy", 160, 1, "cream", span=700, focus_y=480)
     for emotion in ("happy", "talk", "worried"):
         yield "characters/leo/%s.svg" % emotion, full(LEO, emotion, -1)
     yield "characters/leo/icon.svg", round_picture(LEO, "happy", 160, -1, "foam")
