@@ -52,4 +52,18 @@ public sealed class ComicWindowTests
         Assert.True(bed.WaitClosed());
         Assert.Contains("comic_1", MyGame.Game.Quests.CompletedQuests);
     }
+
+    [Fact]
+    public void A_comic_quest_without_captions_completes_without_a_page_and_the_hub_takes_windows_again()
+    {
+        using var bed = new StoryBed(StoryBed.OneQuest("comic_missing", QuestType.Comics));
+        bed.Game.SceneLoader.LoadScene(MyGame.Scenes.SceneNames.Hub);
+        bed.Game.FinishSceneChange();
+        bed.Game.Host.Step(60);
+
+        Assert.Contains("comic_missing", MyGame.Game.Quests.CompletedQuests);
+        Assert.Null(bed.Comic);
+        Assert.Empty(bed.Game.Windows.Windows);
+        Assert.True(bed.Game.Windows.CanShowAnotherWindow);
+    }
 }
