@@ -16,6 +16,7 @@ public sealed class PictureStore
     private readonly IResourceStore _resources;
     private readonly PictureDiskCache? _diskCache;
     private readonly ConcurrentDictionary<string, Lazy<Picture>> _loaded = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<Task, byte> _preloads = new();
 
     /// <param name="resources">Where picture paths are resolved; paths never leave its folder.</param>
     /// <param name="scale">Raster pixels per nominal pixel; see <see cref="PictureScale.For"/>.</param>
@@ -71,10 +72,31 @@ public sealed class PictureStore
         var todo = paths.Distinct(StringComparer.Ordinal).Where(p => !IsLoaded(p)).ToArray();
         if (todo.Length == 0)
             return Task.CompletedTask;
-        return Task.Run(() => Parallel.ForEach(
+        var task = Task.Run(() => Parallel.ForEach(
             todo,
             new ParallelOptions { CancellationToken = cancellation, MaxDegreeOfParallelism = Environment.ProcessorCount },
             p => Load(p)), cancellation);
+        _preloads.TryAdd(task, 0);
+        task.ContinueWith(t => _preloads.TryRemove(t, out _), TaskScheduler.Default);
+        return task;
+    }
+
+    /// <summary>Waits until every preload started so far has ended (or the timeout has passed), so a program that
+    /// stops leaves no rasteriser writing into the disk cache behind it. True when all have ended.</summary>
+    public bool WaitForPreloads(TimeSpan timeout)
+    {
+        var running = _preloads.Keys.ToArray();
+        if (running.Length == 0)
+            return true;
+        try
+        {
+            return Task.WaitAll(running, timeout);
+        }
+        catch (AggregateException)
+        {
+            // A failed or cancelled preload has ended too; its failure was the caller's to hear.
+            return running.All(t => t.IsCompleted);
+        }
     }
 
     /// <summary>Forgets a picture so its memory (and texture) can go; a later load reads the disk cache.</summary>

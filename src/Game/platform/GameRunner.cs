@@ -47,6 +47,9 @@ public static class GameRunner
             Autoplayer.Create(host.Loop, host.Taps);
 
         host.Run(options.Frames);
+        // Pictures still being drawn on worker threads would go on writing into the cache after the program ends.
+        if (!host.Loop.Pictures.WaitForPreloads(TimeSpan.FromSeconds(10)))
+            Log.Warning("Pictures were still being drawn when the program ended.");
 
         if (options.ScreenshotPath is { } shot && !host.SaveScreenshot(shot))
             Log.Error($"No screenshot could be written to '{shot}'.");
