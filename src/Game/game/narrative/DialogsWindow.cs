@@ -107,6 +107,7 @@ public sealed class DialogsWindow : BaseWindow
         }
         _dialogId = dialog.Id;
         _phrases = dialog.Phrases.Where(p => p is not null).ToList();
+        _ = NarrativePictures.Preload(Loop, _phrases);
         if (leftCharacterText is not null)
             textLineHeight = CalculateLineHeight(leftCharacterText);
         phraseIndex = 0;

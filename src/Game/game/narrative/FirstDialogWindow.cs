@@ -65,6 +65,8 @@ public sealed class FirstDialogWindow : BaseWindow
             : Loop.Resources.Load<ComicsSettings>(ComicsSettings.PathFor(info.questID));
         if (_comicsSettings is null)
             Log.Warning($"Comic '{ComicsSettings.PathFor(info.questID)}' is missing; its captions show without pages.");
+        else
+            _ = Loop.Pictures.PreloadAsync(_comicsSettings.Pictures().Where(Loop.Resources.Exists));
     }
 
     public override void Show()
