@@ -1,8 +1,12 @@
 namespace Zeph.Engine.Platform;
 
-/// <summary>Notifications scheduled by the game to appear while it is not running.</summary>
+/// <summary>Notifications scheduled by the game to appear while it is not in front.</summary>
 public interface ILocalNotifications
 {
+    /// <summary>Prepares the service once per run; a service that needs a connection begins it here, in the
+    /// background.</summary>
+    void Start();
+
     void Initialize(NotificationChannel channel);
 
     void Schedule(LocalNotification notification);

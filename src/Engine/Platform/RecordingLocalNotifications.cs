@@ -1,25 +1,18 @@
-using Zeph.Engine.Logging;
-
 namespace Zeph.Engine.Platform;
 
-/// <summary>
-/// Keeps what it is asked and shows nothing: the fake for tests, and the desktop's service until notifications
-/// are shown there for real.
-/// </summary>
+/// <summary>Keeps what it is asked and shows nothing: the fake for tests.</summary>
 public sealed class RecordingLocalNotifications : ILocalNotifications
 {
     private readonly List<NotificationChannel> _channels = [];
     private readonly List<LocalNotification> _scheduled = [];
     private readonly HashSet<string> _disabledChannels = new(StringComparer.Ordinal);
-    private readonly bool _standsInForDesktop;
-
-    /// <param name="standsInForDesktop">True where it replaces a real service: it then says so once in the log.</param>
-    public RecordingLocalNotifications(bool standsInForDesktop = false) => _standsInForDesktop = standsInForDesktop;
 
     public IReadOnlyList<NotificationChannel> Channels => _channels;
 
     /// <summary>Scheduled and not cancelled, in the order asked.</summary>
     public IReadOnlyList<LocalNotification> Scheduled => _scheduled;
+
+    public int StartCount { get; private set; }
 
     public int CancelAllCount { get; private set; }
 
@@ -36,6 +29,8 @@ public sealed class RecordingLocalNotifications : ILocalNotifications
             _disabledChannels.Add(channelId);
     }
 
+    public void Start() => StartCount++;
+
     public void Initialize(NotificationChannel channel)
     {
         _channels.RemoveAll(c => c.Id == channel.Id);
@@ -44,8 +39,6 @@ public sealed class RecordingLocalNotifications : ILocalNotifications
 
     public void Schedule(LocalNotification notification)
     {
-        if (_standsInForDesktop)
-            Log.Placeholder("local notifications on the desktop", "the local notifications issue");
         _scheduled.Add(notification);
     }
 

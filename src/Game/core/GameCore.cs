@@ -82,6 +82,9 @@ public sealed class GameCore : ZephBehaviour
     /// <summary>The in-app purchase service's component; attached by <see cref="LoadMainComponents"/>.</summary>
     public IPurchaseService? PurchaseService { get; private set; }
 
+    /// <summary>The return reminders; attached by <see cref="LoadComponents"/>, once per process.</summary>
+    public LocalNotificationsManager? LocalNotificationsManager { get; private set; }
+
     /// <summary>Made when the root first updates.</summary>
     public Vibration? Vibration { get; private set; }
 
@@ -150,7 +153,7 @@ public sealed class GameCore : ZephBehaviour
         new MigrationManager().Start();
         _game.Init();
         _game.Start();
-        EngineLog.Placeholder("local notifications component", "the local notifications");
+        LocalNotificationsManager ??= Owner.Add<LocalNotificationsManager>();
         LoadDebugComponents();
     }
 
@@ -214,11 +217,15 @@ public sealed class GameCore : ZephBehaviour
         sceneLoader.LoadScene(SceneNames.Loader);
     }
 
-    /// <summary>Schedules a local notification; false while no notifications component is attached.</summary>
+    /// <summary>Schedules a local notification with <paramref name="titleID"/> as its title and the text of
+    /// <paramref name="descriptionID"/>; false, with nothing scheduled, while no notifications component is attached
+    /// or the player's notifications are off.</summary>
     public bool CreateNotification(string titleID, string descriptionID, DateTime time)
     {
-        EngineLog.Placeholder("local notifications component", "the local notifications");
-        return false;
+        if (LocalNotificationsManager is not { IsActive: true } notifications || !BaseLoaderComponents.Settings.NotificationEnabled)
+            return false;
+        notifications.CreateNotification(titleID, descriptionID, time);
+        return true;
     }
 
     /// <summary>A whole number in [0, right).</summary>

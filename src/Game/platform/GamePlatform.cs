@@ -1,8 +1,11 @@
 using Zeph.Components;
+using System.Runtime.InteropServices;
 using Zeph.Engine.Core;
+using Zeph.Engine.Desktop;
 using Zeph.Engine.Logging;
 using Zeph.Engine.Persistence;
 using Zeph.Engine.Platform;
+using Zeph.Engine.Resources;
 using Zeph.Main;
 
 namespace MyGame.Platform;
@@ -18,6 +21,8 @@ public sealed class GamePlatform : IDisposable
     private readonly FilePreferenceStore _preferences;
     private readonly FileLogSink _logSink;
     private readonly ConsoleLogSink _consoleSink = new() { MostVerbose = LogKind.Warning };
+    private readonly InProcessLocalNotifications _notifications;
+    private INotificationPresenter? _notificationPresenter;
 
     private GamePlatform(EngineLoop loop, LaunchOptions options, Action requestQuit)
     {
@@ -33,11 +38,16 @@ public sealed class GamePlatform : IDisposable
 
         GameServices.Application = new DesktopApplication(requestQuit);
         GameServices.Analytics = new JsonLinesAnalytics(Path.Combine(Folders.SaveFolder, JsonLinesAnalytics.FileName), loop.WallClock);
-        GameServices.Notifications = new RecordingLocalNotifications(standsInForDesktop: true);
+        _notifications = new InProcessLocalNotifications(loop.WallClock, NotificationPresenterFor(options));
+        _notifications.AttachTo(loop);
+        GameServices.Notifications = _notifications;
         RunSwitches.DebugComponents = options.Debug;
     }
 
     public AppFolders Folders { get; }
+
+    /// <summary>The notices kept while the game runs, shown when they fall due.</summary>
+    public InProcessLocalNotifications Notifications => _notifications;
 
     public static GamePlatform Install(EngineLoop loop, LaunchOptions options, Action requestQuit) =>
         new(loop, options, requestQuit);
@@ -50,8 +60,32 @@ public sealed class GamePlatform : IDisposable
         _preferences.WaitForWrites();
         if (GameServices.Application is IDisposable application)
             application.Dispose();
+        if (_notificationPresenter is IDisposable presenter)
+            presenter.Dispose();
         Log.RemoveSink(_consoleSink);
         Log.RemoveSink(_logSink);
         _logSink.Dispose();
+    }
+
+    /// <summary>A window on Linux shows notices through the desktop's notification service; a headless run, or a
+    /// system we do not reach yet, logs them instead.</summary>
+    private INotificationPresenter NotificationPresenterFor(LaunchOptions options)
+    {
+        if (options.Headless)
+            _notificationPresenter = new LoggedNotificationPresenter("the game runs without a window");
+        else if (OperatingSystem.IsLinux())
+            _notificationPresenter = new FreedesktopNotifications(GameServices.Application.ProductName, iconFile: IconFile);
+        else
+            _notificationPresenter = new LoggedNotificationPresenter($"notifications are shown only on Linux desktops so far, and this is {RuntimeInformation.OSDescription}");
+        return _notificationPresenter;
+    }
+
+    /// <summary>The picture of an icon name ("icon_large", "icon_small") in the loader's art; "" when there is none.</summary>
+    private static string IconFile(string iconName)
+    {
+        if (iconName.Length == 0 || iconName.IndexOfAny(['/', '\\', '.']) >= 0)
+            return "";
+        var path = Path.Combine(ResourceStore.DefaultRoot, "art", "loader", iconName + ".png");
+        return File.Exists(path) ? path : "";
     }
 }

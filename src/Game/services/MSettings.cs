@@ -78,9 +78,9 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
         });
     }
 
-    /// <summary>Part of the cold start.</summary>
-    public void Start() =>
-        Log.Placeholder("local-notification service start (channel registration)", "the local notifications");
+    /// <summary>Part of the cold start: the platform's notifications get ready (on the desktop, the connection to
+    /// the notification service begins in the background).</summary>
+    public void Start() => GameServices.Notifications.Start();
 
     protected override SettingsState CreateDefaultState() => SettingsState.Default();
 
