@@ -305,6 +305,14 @@ def _face(doc, p, emotion, gaze):
     parts.append(ellipse(HX - 82, 376, 24, 14, fill=tint("brick", 0.3), fill_opacity=0.4))
     parts.append(ellipse(HX + 82, 376, 24, 14, fill=tint("brick", 0.3), fill_opacity=0.4))
     parts.append(_mouth(p, f["mouth"], gaze))
+    if p.outfit == "apron":
+        # flour on the nose: doing it right, as grandmother Rose said
+        parts.append(ellipse(300 + 6 * gaze, 374, 13, 8, fill=tint("flour", 1), fill_opacity=0.85))
+        parts.append(ellipse(312 + 6 * gaze, 366, 5, 3.5, fill=tint("flour", 1), fill_opacity=0.7))
+    if emotion == "worried":
+        x = HX + 86 * gaze
+        parts.append(path("M%s 318 Q%s 344 %s 350 Q%s 358 %s 344 Q%s 334 %s 318 Z" % (
+            num(x), num(x - 12), num(x - 8), num(x), num(x + 8), num(x + 8), num(x)), fill=tint("foam", 0.2), **stroke(2, c("sea"))))
     if p.glasses:
         rim = c("brass")
         parts.append(g(circle(HX - EYE_DX, EYE_Y, 40, **line(5, shade(rim, 0.2))),
