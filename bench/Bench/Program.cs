@@ -17,6 +17,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["ui"] = ScrollViewBench.Run,
     ["startup"] = StartupBench.Run,
     ["level"] = SearchLevelBench.Run,
+    ["console"] = DebugConsoleBench.Run,
     ["story"] = StoryPicturesBench.Run,
 };
 

@@ -1,3 +1,4 @@
+using MyGame.Debug.Tools;
 using MyGame.Ho.Ui;
 using Zeph.Engine.Resources;
 using Zeph.Main;
@@ -23,6 +24,7 @@ public static class GameTemplates
         GDPRWindowTemplate.Register(templates);
         RateUsWindowTemplate.Register(templates);
         PlayServices.Register(templates);
+        DebugTools.Register(templates);
         MyGame.Narrative.DialogsWindowTemplate.Register(templates);
         MyGame.Narrative.FirstDialogWindowTemplate.Register(templates);
     }

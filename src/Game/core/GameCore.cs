@@ -1,5 +1,6 @@
 using System.Collections;
 using MyGame;
+using MyGame.Debug.Tools;
 using MyGame.Scenes;
 using Zeph.Common;
 using Zeph.Components;
@@ -163,7 +164,7 @@ public sealed class GameCore : ZephBehaviour
         if (_isLoadDebugComponents || GlobalSettings.Instance?.Config.DebugComponentsEnabled != true)
             return;
         _isLoadDebugComponents = true;
-        EngineLog.Placeholder("debug tools (frame counter, version display, cheat panel, log console)", "the debug console and cheat panel");
+        DebugTools.Attach(Owner);
     }
 
     /// <summary>Lets a framework singleton be cleared by a restart.</summary>

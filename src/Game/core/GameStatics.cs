@@ -22,6 +22,7 @@ internal static class GameStatics
         SaveDB.ResetForTests();
         GameServices.ResetForTests();
         RunSwitches.DebugComponents = false;
+        MyGame.Debug.Tools.StartupLog.ResetForTests();
         StringsDb.ResetForTests();
         LocaleSettings.ResetForTests();
         StringsManager.ResetForTests();

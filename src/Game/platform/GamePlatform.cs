@@ -1,3 +1,4 @@
+using MyGame.Debug.Tools;
 using Zeph.Components;
 using System.Runtime.InteropServices;
 using Zeph.Engine.Core;
@@ -26,6 +27,8 @@ public sealed class GamePlatform : IDisposable
 
     private GamePlatform(EngineLoop loop, LaunchOptions options, Action requestQuit)
     {
+        if (options.Debug)
+            StartupLog.Begin();
         Folders = new AppFolders(AppFolderName, options.SaveDir);
         _logSink = new FileLogSink(Folders.LogPath, loop.WallClock);
         Log.AddSink(_logSink);

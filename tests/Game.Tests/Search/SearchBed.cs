@@ -33,12 +33,15 @@ public sealed class SearchBed : IDisposable
     /// <summary>A world point where nothing lies.</summary>
     public static readonly Vector2 Empty = new(0, 3.5f);
 
-    public SearchBed(int screenWidth = 1280, int screenHeight = 720)
+    /// <param name="beforeStart">Runs after the statics are reset and before the game starts (a switch of the run,
+    /// say).</param>
+    public SearchBed(int screenWidth = 1280, int screenHeight = 720, Action? beforeStart = null)
     {
         Bed = new GameTestBed(_ => new MemoryPreferenceStore(),
             new HeadlessOptions { ScreenWidth = screenWidth, ScreenHeight = screenHeight });
         Bed.Host.Loop.Scenes.Register(new HoScene());
         Bed.Host.Resources.Add(HoSettings.PathFor(SceneId), Settings());
+        beforeStart?.Invoke();
         Bed.Start();
     }
 
