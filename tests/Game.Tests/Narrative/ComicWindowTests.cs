@@ -66,4 +66,16 @@ public sealed class ComicWindowTests
         Assert.Empty(bed.Game.Windows.Windows);
         Assert.True(bed.Game.Windows.CanShowAnotherWindow);
     }
+
+    [Fact]
+    public void The_comic_the_hub_loaded_ahead_is_the_one_shown()
+    {
+        using var bed = new StoryBed(StoryBed.OneQuest("comic_1", QuestType.Comics));
+        var ahead = FirstDialogWindow.Preload(bed.Game.Host.Loop, "comic_1");
+        bed.Game.Host.Resources.Add(ComicsSettings.PathFor("comic_1"), new ComicsSettings());
+        bed.ArriveAtHub();
+
+        Assert.Equal(3, ahead!.comics.Count);
+        Assert.NotNull(bed.Comic!.Page);
+    }
 }
