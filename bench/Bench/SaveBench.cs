@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using Zeph.Components;
 using Zeph.Engine.Hosting;
+using MyGame.Platform;
 using Zeph.Engine.Persistence;
+using Zeph.Engine.Platform;
 using Zeph.Main;
 
 namespace Zeph.Bench;
@@ -34,6 +36,10 @@ public static class SaveBench
         var store = new FilePreferenceStore(folder, host.WallClock);
         store.AttachTo(host.Loop);
         SaveDB.Use(store, folder, host.WallClock);
+        // The services the runner sets at start-up, as the real game has them.
+        GameServices.Application = new FakeApplication();
+        GameServices.Analytics = new JsonLinesAnalytics(Path.Combine(folder, JsonLinesAnalytics.FileName), host.WallClock);
+        GameServices.Notifications = new RecordingLocalNotifications();
         GameCoreTemplate.Register(host.Loop.Templates);
         GameCore.Create();
         host.Step();

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using MyGame;
+using MyGame.Databases;
 using MyGame.Debug;
 using MyGame.Debug.Ho;
 using MyGame.Ho.Ui;
@@ -22,6 +23,7 @@ public static partial class SearchLevelBench
 {
     public const string ChildCommand = "level-child";
     private const double VsyncMs = 1000.0 / 60.0;
+    private const string StillLabel = "warm cache, still scene";
 
     public static void Run()
     {
@@ -30,6 +32,9 @@ public static partial class SearchLevelBench
         {
             RunChild(saveDir, "cold cache");
             RunChild(saveDir, "warm cache");
+            // The same level with the scene's ambient life left out: the baseline for what the fire, the cat, the
+            // light, the dust and the curtain cost a frame.
+            RunChild(saveDir, StillLabel);
         }
         finally
         {
@@ -56,6 +61,8 @@ public static partial class SearchLevelBench
         GameSetup.Configure(host.Loop);
         if (!DevelopmentStarts.TryGet(options.Start!, out var start))
             return 2;
+        if (label == StillLabel)
+            (host.Loop.Resources as Zeph.Engine.Resources.ResourceStore)?.Add(SceneAmbience.PathFor("kitchen"), new SceneAmbience());
         start(host.Loop);
         Autoplayer.Create(host.Loop, host.Taps);
 

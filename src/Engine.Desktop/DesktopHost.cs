@@ -20,6 +20,7 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibRenderBackend _renderer;
     private readonly RaylibInputDevice _device;
     private readonly DesktopInputSource _input;
+    private readonly RaylibAudioDevice _audio;
     private bool _focused = true;
     private bool _disposed;
 
@@ -48,11 +49,13 @@ public sealed class DesktopHost : IDisposable
         _renderer = new RaylibRenderBackend(Pictures);
         _device = new RaylibInputDevice();
         _input = new DesktopInputSource(_device, screen.Height);
+        _audio = new RaylibAudioDevice(Resources);
         Loop = new EngineLoop(new EngineServices
         {
             Screen = screen,
             Input = options.WrapInput?.Invoke(_input) ?? _input,
             Renderer = _renderer,
+            Audio = _audio,
             WallClock = new SystemWallClock(),
             Random = new SeededRandom(options.Seed),
             Resources = Resources,
@@ -116,6 +119,8 @@ public sealed class DesktopHost : IDisposable
         if (_disposed)
             return;
         _disposed = true;
+        Loop.Audio.Close();
+        _audio.Dispose();
         _renderer.Dispose();
         _device.Dispose();
         Raylib.CloseWindow();

@@ -3,6 +3,7 @@ using MyGame.Debug.Consent;
 using MyGame.Debug.Gallery;
 using MyGame.Debug.FirstPlay;
 using MyGame.Debug.Ho;
+using MyGame.Debug.Sounds;
 using MyGame.Debug.Widgets;
 using MyGame.Debug.Windows;
 using MyGame.Scenes;
@@ -20,6 +21,7 @@ public static class GameSetup
         loop.Scenes.Register(new HubScene());
         loop.Scenes.Register(new HoScene());
         GalleryStart.Register();
+        SoundsStart.Register();
         ArtBookStart.Register();
         WidgetsStart.Register();
         WindowsStart.Register();

@@ -5,7 +5,7 @@ namespace Zeph.Tools.ArtPreview;
 
 /// <summary>
 /// Draws a search scene the way a level shows it: the background, then every placement (or one preset's) with its
-/// shadows, and the overlaps, in drawing order, at 1920x1080 (or wider with the side pictures). World units are
+/// shadows, the overlaps and the ambient pictures at rest, in drawing order, at 1920x1080 (or wider with the side pictures). World units are
 /// 100 px, origin at the screen centre, y up; rotations are degrees counter-clockwise; each picture is centred on
 /// its position. A shadow's offset, rotation and scale are relative to its object.
 /// </summary>
@@ -30,6 +30,7 @@ internal static class SceneComposer
         var backs = SceneBacks(resources, scene);
         var sprites = Placements(settings.RootElement, presetId);
         var overlaps = Overlaps(settings.RootElement, sprites);
+        overlaps.AddRange(AmbientPictures(resources, scene));
 
         var left = wide ? SideWidth : 0;
         using var bitmap = new SKBitmap(new SKImageInfo(Width + 2 * left, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -161,6 +162,24 @@ internal static class SceneComposer
             }
             var (x, y) = Vector(o, "Position");
             result.Add(new Sprite(Text(o, "Icon"), x, y, 0, 1, (int)Number(o, "OrderInLayer", 0), 10_000 + result.Count, ""));
+        }
+        return result;
+    }
+
+    /// <summary>The scene's ambient pictures (fire, cat, light, border…) at rest, from its ambience asset if it has one.</summary>
+    private static List<Sprite> AmbientPictures(string resources, string scene)
+    {
+        var path = Path.Combine(resources, scene + "Ambience.json");
+        var result = new List<Sprite>();
+        if (!File.Exists(path))
+        {
+            return result;
+        }
+        using var ambience = JsonDocument.Parse(File.ReadAllText(path));
+        foreach (var piece in ambience.RootElement.GetProperty("Pieces").EnumerateArray())
+        {
+            var (x, y) = Vector(piece, "Position");
+            result.Add(new Sprite(Text(piece, "Icon"), x, y, 0, 1, (int)Number(piece, "OrderInLayer", 0), 20_000 + result.Count, ""));
         }
         return result;
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zeph.Engine.Audio;
 using Zeph.Engine.Input;
 using Zeph.Engine.Logging;
 using Zeph.Engine.Pictures;
@@ -40,6 +41,8 @@ public sealed class EngineLoop
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
         Templates = new TemplateRegistry(this);
+        Audio = new AudioService(services.Audio ?? new RecordingAudioDevice());
+        AddSystem(FramePhase.Layout, Audio);
         MakeCurrent();
     }
 
@@ -70,6 +73,9 @@ public sealed class EngineLoop
     public DrawLayers DrawLayers { get; } = new();
 
     public SceneManager Scenes { get; }
+
+    /// <summary>Sounds, music and ambient beds.</summary>
+    public AudioService Audio { get; }
 
     public TemplateRegistry Templates { get; }
 
@@ -122,6 +128,7 @@ public sealed class EngineLoop
             if (focus != HasFocus)
             {
                 HasFocus = focus;
+                Audio.SetFocus(focus);
                 Components.NotifyFocus(focus);
                 Guard(() => OnFocusChanged?.Invoke(focus));
             }

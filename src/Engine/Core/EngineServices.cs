@@ -1,3 +1,4 @@
+using Zeph.Engine.Audio;
 using Zeph.Engine.Input;
 using Zeph.Engine.Pictures;
 using Zeph.Engine.Rendering;
@@ -20,6 +21,9 @@ public sealed class EngineServices
     public required IRandom Random { get; init; }
 
     public required IResourceStore Resources { get; init; }
+
+    /// <summary>The sound device; when null the loop records what would be played.</summary>
+    public IAudioDevice? Audio { get; init; }
 
     /// <summary>The pictures rasterised for this screen; when null the loop makes a store without a disk cache.</summary>
     public PictureStore? Pictures { get; init; }

@@ -1,3 +1,4 @@
+using Zeph.Engine.Audio;
 using Zeph.Engine.Core;
 using Zeph.Engine.Input;
 using Zeph.Engine.Pictures;
@@ -20,11 +21,13 @@ public sealed class HeadlessHost
         _options = options ?? new HeadlessOptions();
         WallClock = _options.WallClockStart is { } start ? new FakeWallClock(start) : new FakeWallClock();
         Resources = new ResourceStore(_options.ResourcesRoot ?? ResourceStore.DefaultRoot);
+        Audio = new RecordingAudioDevice(Resources.Exists);
         Loop = new EngineLoop(new EngineServices
         {
             Screen = new VirtualScreen(_options.ScreenWidth, _options.ScreenHeight),
             Input = Input,
             Renderer = Renderer,
+            Audio = Audio,
             WallClock = WallClock,
             Random = new SeededRandom(_options.Seed),
             Resources = Resources,
@@ -45,6 +48,9 @@ public sealed class HeadlessHost
     public ResourceStore Resources { get; }
 
     public RecordingRenderBackend Renderer { get; } = new();
+
+    /// <summary>What the game asked to play.</summary>
+    public RecordingAudioDevice Audio { get; }
 
     public float FixedDelta => _options.FixedDelta;
 

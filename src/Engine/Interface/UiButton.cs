@@ -7,7 +7,9 @@ public sealed class UiButton : UiSelectable, IPointerClickHandler
 
     public void OnPointerClick(UiPointerEvent e)
     {
-        if (IsActiveAndEnabled && IsInteractable)
-            OnClick.Invoke();
+        if (!IsActiveAndEnabled || !IsInteractable)
+            return;
+        UiSystem.For(Loop).ReportClick(this);
+        OnClick.Invoke();
     }
 }

@@ -21,6 +21,9 @@ public abstract class UiSelectable : Component, IPointerDownHandler, IPointerUpH
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Whether a click on it makes the interface's click sound; off for widgets that sound their own.</summary>
+    public bool ClickSound { get; set; } = true;
+
     public UiTransition Transition { get; set; } = UiTransition.ColorTint;
 
     /// <summary>The graphic the look changes; the first graphic on this object when not set.</summary>

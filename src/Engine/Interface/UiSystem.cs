@@ -25,6 +25,9 @@ public sealed class UiSystem
         loop.AddSystem(FramePhase.Layout, new PhaseHook(_ => LayoutNow()));
     }
 
+    /// <summary>Raised before a button's or a toggle's click listeners run (the game plays its click sound here).</summary>
+    public event Action<UiSelectable>? OnClicked;
+
     /// <summary>The loop's interface system, hooked into its frame on first use.</summary>
     public static UiSystem For(EngineLoop loop) => Systems.GetValue(loop, static l => new UiSystem(l));
 
@@ -55,6 +58,12 @@ public sealed class UiSystem
 
     /// <summary>Every graphic under a screen point that stops the pointer, topmost first: higher canvases first,
     /// then what is drawn later within a canvas.</summary>
+    internal void ReportClick(UiSelectable widget)
+    {
+        if (widget.ClickSound)
+            _loop.Guard(() => OnClicked?.Invoke(widget));
+    }
+
     public List<UiHit> HitTestAll(Vector2 screen)
     {
         var hits = new List<UiHit>();

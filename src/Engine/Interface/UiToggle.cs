@@ -41,6 +41,7 @@ public sealed class UiToggle : UiSelectable, IPointerClickHandler
             return;
         if (_group is not null && _isOn && !_group.AllowSwitchOff)
             return;
+        UiSystem.For(Loop).ReportClick(this);
         IsOn = !_isOn;
     }
 

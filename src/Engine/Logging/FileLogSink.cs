@@ -16,12 +16,20 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     private readonly object _gate = new();
     private readonly IWallClock _clock;
+    private readonly Func<string, Stream> _open;
     private StreamWriter? _writer;
 
     public FileLogSink(string path, IWallClock? clock = null)
+        : this(path, clock, OpenFile)
+    {
+    }
+
+    /// <param name="open">Opens the file for writing; tests put a failing stream here.</param>
+    internal FileLogSink(string path, IWallClock? clock, Func<string, Stream> open)
     {
         Path = System.IO.Path.GetFullPath(path);
         _clock = clock ?? new SystemWallClock();
+        _open = open;
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
@@ -56,8 +64,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
             {
                 // A full disk must not turn every log call into an exception; the console still gets the messages.
-                _writer?.Dispose();
-                _writer = null;
+                Close();
                 Console.Error.WriteLine($"[warning] Stopped writing the log file '{Path}': {e.Message}");
             }
         }
@@ -66,9 +73,20 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public void Dispose()
     {
         lock (_gate)
+            Close();
+    }
+
+    /// <summary>Closing flushes what is buffered, which fails again on a full disk; the file is given up either way.</summary>
+    private void Close()
+    {
+        var writer = _writer;
+        _writer = null;
+        try
         {
-            _writer?.Dispose();
-            _writer = null;
+            writer?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
         }
     }
 
@@ -76,7 +94,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         if (File.Exists(Path))
             File.Move(Path, Path + PreviousSuffix, overwrite: true);
-        var stream = new FileStream(Path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
-        return new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
+        return new StreamWriter(_open(Path), new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
     }
+
+    private static Stream OpenFile(string path) => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
 }

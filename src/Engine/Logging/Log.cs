@@ -53,7 +53,31 @@ public static class Log
             return;
         }
         foreach (var sink in sinks)
-            sink.Write(kind, message, stackTrace);
+        {
+            // Logging never throws: a sink that fails (a full disk, a closed console) loses this message only.
+            try
+            {
+                sink.Write(kind, message, stackTrace);
+            }
+            catch (Exception e)
+            {
+                ReportFailedSink(sink, e);
+            }
+        }
+    }
+
+    private static void ReportFailedSink(ILogSink sink, Exception e)
+    {
+        if (!_onceKeys.TryAdd("failed sink:" + sink.GetType().FullName, 0))
+            return;
+        try
+        {
+            Console.Error.WriteLine($"[warning] A log sink ({sink.GetType().Name}) failed and loses messages: {e.GetType().Name}: {e.Message}");
+        }
+        catch (Exception)
+        {
+            // Nowhere left to report to.
+        }
     }
 
     internal static string Label(LogKind kind) => kind switch

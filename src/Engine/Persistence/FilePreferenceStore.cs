@@ -8,10 +8,15 @@ namespace Zeph.Engine.Persistence;
 /// The preference store kept in <c>prefs.json</c> in a folder. Reads and writes happen on the main thread;
 /// flush requests made during a frame become one write at the end of that frame, done off the main thread
 /// (register the store with <see cref="AttachTo"/>, or call <see cref="EndFrame"/>). Writes run one after another.
+/// A write that fails (a full disk, a folder gone) is reported once and retried every <see cref="RetryFrames"/>
+/// frames until one succeeds, whether or not anything asks for a flush; the game plays on meanwhile.
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore, IFrameSystem
 {
     public const string FileName = "prefs.json";
+
+    /// <summary>Frames between retries of a failed write: about two seconds.</summary>
+    public const int RetryFrames = 120;
 
     private readonly Dictionary<string, string> _values;
     private readonly bool _writeInBackground;
@@ -22,6 +27,8 @@ public sealed class FilePreferenceStore : IPreferenceStore, IFrameSystem
     private long _queuedVersion;
     private long _writtenVersion;
     private int _writeCount;
+    private int _failuresInARow;
+    private int _framesSinceFailure;
 
     /// <param name="folder">The save folder; created on the first write.</param>
     /// <param name="clock">Stamps the name of a damaged file moved aside.</param>
@@ -38,6 +45,9 @@ public sealed class FilePreferenceStore : IPreferenceStore, IFrameSystem
 
     /// <summary>Writes attempted so far, failed ones included.</summary>
     public int WriteCount => Volatile.Read(ref _writeCount);
+
+    /// <summary>Writes that failed since the last one that succeeded.</summary>
+    public int FailuresInARow => Volatile.Read(ref _failuresInARow);
 
     /// <summary>Runs the end-of-frame write in the loop's layout phase, the last before drawing.</summary>
     public void AttachTo(EngineLoop loop) => loop.AddSystem(FramePhase.Layout, this);
@@ -69,7 +79,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IFrameSystem
     /// <summary>Starts the write asked for during this frame, if any.</summary>
     public void EndFrame()
     {
-        if (!_flushRequested)
+        if (!_flushRequested && !RetryIsDue())
             return;
         _flushRequested = false;
         if (!NeedsWrite())
@@ -100,6 +110,16 @@ public sealed class FilePreferenceStore : IPreferenceStore, IFrameSystem
     /// <summary>Blocks until every write started so far has finished.</summary>
     public void WaitForWrites() => _lastWrite.Wait();
 
+    private bool RetryIsDue()
+    {
+        if (FailuresInARow == 0 || !_lastWrite.IsCompleted)
+            return false;
+        if (++_framesSinceFailure < RetryFrames)
+            return false;
+        _framesSinceFailure = 0;
+        return true;
+    }
+
     // A change since the last queued write, or the last write failed: a failed write is retried at the next flush.
     private bool NeedsWrite() =>
         _version != _queuedVersion || (_lastWrite.IsCompleted && Volatile.Read(ref _writtenVersion) != _queuedVersion);
@@ -112,10 +132,15 @@ public sealed class FilePreferenceStore : IPreferenceStore, IFrameSystem
             {
                 SafeFileWriter.Write(FilePath, PreferenceFile.Encode(snapshot));
                 Volatile.Write(ref _writtenVersion, version);
+                var failed = Interlocked.Exchange(ref _failuresInARow, 0);
+                if (failed > 0)
+                    Log.Warning($"Preferences were written to '{FilePath}' again after {failed} failed attempts.");
             }
             catch (Exception e)
             {
-                Log.Error($"Preferences could not be written to '{FilePath}' ({e.GetType().Name}: {e.Message}); retrying at the next flush.");
+                // Reported once a streak: a full disk retried every two seconds must not flood the log.
+                if (Interlocked.Increment(ref _failuresInARow) == 1)
+                    Log.Error($"Preferences could not be written to '{FilePath}' ({e.GetType().Name}: {e.Message}); retrying until a write succeeds.");
             }
             finally
             {

@@ -12,6 +12,9 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     /// <summary>How many flushes reached the durable layer.</summary>
     public int FlushCount { get; private set; }
 
+    /// <summary>Raised after every flush, so a test can look at what a kill at each write point would keep.</summary>
+    public event Action? Flushed;
+
     /// <summary>The values that would survive a crash now.</summary>
     public IReadOnlyDictionary<string, string> Durable => _durable;
 
@@ -32,6 +35,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     {
         _durable = new Dictionary<string, string>(_current, StringComparer.Ordinal);
         FlushCount++;
+        Flushed?.Invoke();
     }
 
     public void FlushNow() => Flush();

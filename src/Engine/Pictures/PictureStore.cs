@@ -81,21 +81,19 @@ public sealed class PictureStore
         return task;
     }
 
-    /// <summary>Waits until every preload started so far has ended (or the timeout has passed), so a program that
-    /// stops leaves no rasteriser writing into the disk cache behind it. True when all have ended.</summary>
-    public bool WaitForPreloads(TimeSpan timeout)
+    /// <summary>Blocks until every preload started so far has ended, so no worker still writes the disk cache
+    /// when a run ends and its folders are cleaned up. Failures are the preloads' callers' to report.</summary>
+    public void WaitForPreloads()
     {
-        var running = _preloads.Keys.ToArray();
-        if (running.Length == 0)
-            return true;
-        try
+        foreach (var task in _preloads.Keys)
         {
-            return Task.WaitAll(running, timeout);
-        }
-        catch (AggregateException)
-        {
-            // A failed or cancelled preload has ended too; its failure was the caller's to hear.
-            return running.All(t => t.IsCompleted);
+            try
+            {
+                task.Wait();
+            }
+            catch (AggregateException)
+            {
+            }
         }
     }
 

@@ -39,6 +39,9 @@ public sealed class Game : BaseLoaderComponents
     public static IHoController Ho =>
         _ho ?? throw new InvalidOperationException("The hidden-object controller does not exist before the components are created.");
 
+    /// <summary>The hidden-object controller, or null before the components are created.</summary>
+    public static IHoController? HoIfCreated => _ho;
+
     /// <summary>The renovation of the hub.</summary>
     public static IHubController Hub =>
         _hub ?? throw new InvalidOperationException("The hub controller does not exist before the components are created.");

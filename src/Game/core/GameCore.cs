@@ -6,6 +6,7 @@ using Zeph.Common;
 using Zeph.Components;
 using Zeph.Engine.Core;
 using Zeph.Engine.Routines;
+using Zeph.Main.Audio;
 using Zeph.Main.Migrations;
 using Zeph.Main.Scenes;
 using Zeph.Main.Services;
@@ -130,6 +131,7 @@ public sealed class GameCore : ZephBehaviour
         _isLoadMainComponents = true;
         NetworManager?.SendRequest();
         PurchaseService = Owner.Add<RecordingPurchaseService>();
+        PurchaseService.OnPurchaseSucceeded += _ => GameSound.Play(Loop, SoundCueIds.ShopPurchase);
     }
 
     /// <summary>

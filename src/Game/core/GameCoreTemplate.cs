@@ -1,4 +1,5 @@
 using Zeph.Engine.Resources;
+using Zeph.Main.Audio;
 
 namespace Zeph.Main;
 
@@ -15,5 +16,5 @@ public static class GameCoreTemplate
         {
             core.customTimeUpdate = TickPeriod;
             core.multiTouchEnabled = MultiTouch;
-        }));
+        }).Owner.Add<GameAudio>());
 }

@@ -27,6 +27,12 @@ public static class GameRunner
             Console.Error.WriteLine(LaunchOptionsParser.Usage);
             return ExitUsage;
         }
+        // Found now, not after a whole run whose report is then lost.
+        if (options.ReportPath is { } reportPath && ReportFile.WhyNotWritable(reportPath) is { } why)
+        {
+            Console.Error.WriteLine($"--report cannot write '{reportPath}': {why}");
+            return ExitUsage;
+        }
 
         IGameHost host;
         try
@@ -47,14 +53,22 @@ public static class GameRunner
             Autoplayer.Create(host.Loop, host.Taps);
 
         host.Run(options.Frames);
-        // Pictures still being drawn on worker threads would go on writing into the cache after the program ends.
-        if (!host.Loop.Pictures.WaitForPreloads(TimeSpan.FromSeconds(10)))
-            Log.Warning("Pictures were still being drawn when the program ended.");
+        // A short run can end while pictures are still being rasterised into the cache under the save folder.
+        host.Loop.Pictures.WaitForPreloads();
 
         if (options.ScreenshotPath is { } shot && !host.SaveScreenshot(shot))
             Log.Error($"No screenshot could be written to '{shot}'.");
         if (options.ReportPath is { } report)
-            RunReport.From(host.Loop).Write(report);
+        {
+            try
+            {
+                RunReport.From(host.Loop).Write(report);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"The report could not be written to '{report}' ({e.Message}).");
+            }
+        }
         return ExitOk;
     }
 
@@ -72,7 +86,15 @@ public static class GameRunner
             return loop.Scenes.LoadNow(SceneNames.Loader);
         if (DevelopmentStarts.TryGet(start, out var developmentStart))
         {
-            developmentStart(loop);
+            try
+            {
+                developmentStart(loop);
+            }
+            catch (StartRefusedException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return false;
+            }
             return true;
         }
         if (loop.Scenes.IsRegistered(start))

@@ -48,9 +48,9 @@ public static class LaunchOptionsParser
                     "--frames" => options with { Frames = PositiveInt(arg, Value()) },
                     "--fixed-dt" => options with { FixedDelta = PositiveFloat(arg, Value()) },
                     "--seed" => options with { Seed = AnyInt(arg, Value()) },
-                    "--save-dir" => options with { SaveDir = Value() },
-                    "--report" => options with { ReportPath = Value() },
-                    "--screenshot" => options with { ScreenshotPath = Value() },
+                    "--save-dir" => options with { SaveDir = Path(arg, Value()) },
+                    "--report" => options with { ReportPath = Path(arg, Value()) },
+                    "--screenshot" => options with { ScreenshotPath = Path(arg, Value()) },
                     "--start" => options with { Start = Value() },
                     _ => throw new FormatException($"Unknown switch '{arg}'."),
                 };
@@ -80,6 +80,12 @@ public static class LaunchOptionsParser
             return options with { WindowWidth = w, WindowHeight = h };
         throw new FormatException($"--window wants WIDTHxHEIGHT between 320x200 and 8192x8192, not '{value}'.");
     }
+
+    // An empty path would quietly mean the working folder.
+    private static string Path(string name, string value) =>
+        !string.IsNullOrWhiteSpace(value) && value.IndexOf('\0') < 0
+            ? value
+            : throw new FormatException($"{name} wants a path, not '{value}'.");
 
     private static int PositiveInt(string name, string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Zeph.Engine.Core;
+using Zeph.Main.Windows;
 
 namespace MyGame.Platform;
 
@@ -12,8 +13,11 @@ public sealed record RunReport(
     [property: JsonPropertyName("medianFrameMs")] double MedianFrameMs,
     [property: JsonPropertyName("p99FrameMs")] double P99FrameMs)
 {
-    /// <summary>Names of the open windows; the windows manager supplies them once it exists.</summary>
-    public static Func<IReadOnlyList<string>> OpenWindowNames { get; set; } = static () => [];
+    /// <summary>Every window on screen or waiting its turn, bottom first: stacked, then deferred.</summary>
+    public static IReadOnlyList<string> OpenWindowNames() =>
+        WindowsManager.Instance is WindowsManager { IsAlive: true } windows
+            ? windows.Windows.Concat(windows.DeferredWindows).Select(w => w.WindowName).ToList()
+            : [];
 
     public static RunReport From(EngineLoop loop) => new(
         loop.Scenes.ActiveSceneName,

@@ -44,5 +44,6 @@ public sealed class HoScene : ISceneDefinition
             s._right = right;
         });
         view._sceneView = search;
+        scene.CreateObject("Ambience").Add<HoAmbience>(a => a.overlapsContainer = overlaps);
     }
 }

@@ -1,6 +1,7 @@
 using Zeph.Common;
 using Zeph.Engine.Core;
 using Zeph.Engine.Logging;
+using Zeph.Main.Audio;
 
 namespace Zeph.Main.Scenes;
 
@@ -64,6 +65,7 @@ public sealed class SceneLoaderManager : ZephBehaviour, ISceneLoaderManager
             CurtainClosed(name);
             return;
         }
+        GameSound.Play(Loop, SoundCueIds.CurtainClose);
         curtain.Show(() => CurtainClosed(name));
     }
 
@@ -93,6 +95,7 @@ public sealed class SceneLoaderManager : ZephBehaviour, ISceneLoaderManager
             Finish(scene);
             return;
         }
+        GameSound.Play(Loop, SoundCueIds.CurtainOpen);
         curtain.Hide(() => Finish(scene));
     }
 

@@ -12,6 +12,12 @@ public interface ISettings
     /// <summary>On only when the player wants notifications and the platform allows them.</summary>
     bool NotificationEnabled { get; }
 
+    /// <summary>0 to 1, as the slider shows it.</summary>
+    float MusicVolume { get; }
+
+    /// <summary>0 to 1, as the slider shows it.</summary>
+    float SoundVolume { get; }
+
     void SwitchMusicState();
 
     void SwitchSoundState();
@@ -19,6 +25,12 @@ public interface ISettings
     void SwitchVibrationState();
 
     void SwitchNotificationState();
+
+    /// <summary>Sets the music volume (clamped to 0 to 1); written at once, flushed once the slider rests.</summary>
+    void SetMusicVolume(float value);
+
+    /// <summary>Sets the sound volume (clamped to 0 to 1); written at once, flushed once the slider rests.</summary>
+    void SetSoundVolume(float value);
 
     /// <summary>Opens the settings window.</summary>
     void ShowWindow();

@@ -14,6 +14,9 @@ public sealed class MGDPR : SaveComponent<GDPRState>, IGDPR
     /// <summary>Raise it when the terms or the policy change, so every player is asked again.</summary>
     public const int CurrentConsentVersion = 1;
 
+    /// <summary>The terms every consent given before versions were recorded was given under.</summary>
+    public const int FirstConsentVersion = 1;
+
     private static MGDPR? _instance;
 
     private MGDPR()
@@ -78,6 +81,15 @@ public sealed class MGDPR : SaveComponent<GDPRState>, IGDPR
         var now = GameCore.Instance?.Loop.WallClock.Now;
         State.AppliedAtUtc = now?.ToUniversalTime().ToString("o", CultureInfo.InvariantCulture) ?? "";
         Save(true);
+    }
+
+    /// <summary>Loads the record. One from before the terms had versions (accepted, no version) was given under
+    /// the first terms, so the player is not asked again.</summary>
+    public override void Initialize()
+    {
+        base.Initialize();
+        if (State.Applied && State.ConsentVersion <= 0)
+            State.ConsentVersion = FirstConsentVersion;
     }
 
     protected override GDPRState CreateDefaultState() => GDPRState.Default();

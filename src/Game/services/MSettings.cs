@@ -1,4 +1,6 @@
 using Zeph.Components;
+using Zeph.Engine.Audio;
+using Zeph.Engine.Core;
 using Zeph.Engine.Logging;
 using Zeph.Main.Windows;
 
@@ -12,7 +14,12 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
 {
     public const string SettingsWindowName = "SettingsWindow";
 
+    /// <summary>Seconds a volume must rest before it is flushed to disk, so dragging a slider is not a write a frame.</summary>
+    public const double VolumeFlushDelay = 0.5;
+
     private static MSettings? _instance;
+    private bool _volumeUnflushed;
+    private double? _volumeFlushAt;
 
     private MSettings()
     {
@@ -31,6 +38,9 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
         }
     }
 
+    /// <summary>The loaded settings, or null before their first use (nothing is loaded by asking).</summary>
+    public static MSettings? Current => _instance;
+
     public override string ComponentName => SaveKeys.Settings;
 
     public bool MusicEnabled => State.MusicEnabled;
@@ -40,6 +50,13 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
     public bool VibrationEnabled => State.VibrationEnabled;
 
     public bool NotificationEnabled => State.NotificationEnabled && AreNotificationsEnabled();
+
+    public float MusicVolume => SettingsState.CleanVolume(State.MusicVolume, SettingsState.DefaultMusicVolume);
+
+    public float SoundVolume => SettingsState.CleanVolume(State.SoundVolume, SettingsState.DefaultSoundVolume);
+
+    /// <summary>Whether a volume change waits to be flushed.</summary>
+    public bool HasUnflushedVolume => _volumeUnflushed;
 
     /// <summary>Whether the player allows this game's notifications in the system.</summary>
     public bool AreNotificationsEnabled() => GameServices.Notifications.AreEnabled();
@@ -56,6 +73,34 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
     /// <summary>Flips what the player sees: while the system blocks notifications the switch reads off, so
     /// flipping it stores on.</summary>
     public void SwitchNotificationState() => Write(() => State.NotificationEnabled = !NotificationEnabled);
+
+    public void SetMusicVolume(float value) => SetVolume(ref State.MusicVolume, value, SettingsState.DefaultMusicVolume);
+
+    public void SetSoundVolume(float value) => SetVolume(ref State.SoundVolume, value, SettingsState.DefaultSoundVolume);
+
+    /// <summary>Flushes a volume change once it has rested <see cref="VolumeFlushDelay"/> seconds; called every
+    /// frame with the unscaled time.</summary>
+    public void FlushVolumesWhenSettled(double now)
+    {
+        if (!_volumeUnflushed)
+            return;
+        // The first call after a change starts the rest; every change starts it again.
+        _volumeFlushAt ??= now + VolumeFlushDelay;
+        if (now < _volumeFlushAt)
+            return;
+        _volumeUnflushed = false;
+        _volumeFlushAt = null;
+        Save(true);
+    }
+
+    /// <summary>Puts the switches and volumes on the loop's audio; a switch turned off is silent from here on.</summary>
+    public void ApplyTo(AudioService audio)
+    {
+        audio.SoundVolume = SoundVolume;
+        audio.MusicVolume = MusicVolume;
+        audio.SoundEnabled = SoundEnabled;
+        audio.MusicEnabled = MusicEnabled;
+    }
 
     public void ShowWindow()
     {
@@ -74,6 +119,10 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
                 OnSwitchMusicState = SwitchMusicState,
                 OnSwitchSoundState = SwitchSoundState,
                 OnSwitchNotificationState = SwitchNotificationState,
+                MusicVolume = () => MusicVolume,
+                SoundVolume = () => SoundVolume,
+                OnMusicVolumeChanged = SetMusicVolume,
+                OnSoundVolumeChanged = SetSoundVolume,
             },
         });
     }
@@ -92,9 +141,29 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
 
     internal static void ResetForTests() => _instance = null;
 
+    private void SetVolume(ref float field, float value, float fallback)
+    {
+        var clean = SettingsState.CleanVolume(value, fallback);
+        if (clean == field)
+            return;
+        field = clean;
+        // Stored now, flushed when the slider rests (or by the next global save, whichever comes first).
+        Save(false);
+        _volumeUnflushed = true;
+        _volumeFlushAt = null;
+        ApplyToAudio();
+    }
+
+    private void ApplyToAudio()
+    {
+        if (EngineLoop.HasCurrent)
+            ApplyTo(EngineLoop.Current.Audio);
+    }
+
     private void Write(Action change)
     {
         change();
+        ApplyToAudio();
         Save(true);
     }
 }

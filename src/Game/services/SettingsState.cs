@@ -14,6 +14,20 @@ public sealed class SettingsState
     /// <summary>The player wants local notifications; the platform may still block them.</summary>
     public bool NotificationEnabled;
 
+    /// <summary>0 to 1, as the slider shows it. Records written before the sliders existed read the default.</summary>
+    public float MusicVolume = DefaultMusicVolume;
+
+    /// <summary>0 to 1, as the slider shows it.</summary>
+    public float SoundVolume = DefaultSoundVolume;
+
+    public const float DefaultMusicVolume = 0.8f;
+
+    public const float DefaultSoundVolume = 0.9f;
+
+    /// <summary>A stored volume as the game uses it: within 0 to 1, the default when the record holds no number.</summary>
+    public static float CleanVolume(float stored, float fallback) =>
+        float.IsFinite(stored) ? Math.Clamp(stored, 0f, 1f) : fallback;
+
     /// <summary>The build's defaults; all off when the configuration cannot be loaded.</summary>
     public static SettingsState Default()
     {

@@ -14,4 +14,14 @@ public sealed class SettingsWindowData
     public Action OnSwitchSoundState { get; init; } = () => { };
 
     public Action OnSwitchNotificationState { get; init; } = () => { };
+
+    /// <summary>The music volume, 0 to 1, for the slider beside the music switch.</summary>
+    public Func<float> MusicVolume { get; init; } = () => 0;
+
+    /// <summary>The sound volume, 0 to 1, for the slider beside the sound switch.</summary>
+    public Func<float> SoundVolume { get; init; } = () => 0;
+
+    public Action<float> OnMusicVolumeChanged { get; init; } = _ => { };
+
+    public Action<float> OnSoundVolumeChanged { get; init; } = _ => { };
 }

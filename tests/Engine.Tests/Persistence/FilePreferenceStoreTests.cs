@@ -120,6 +120,99 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal("10", new FilePreferenceStore(_folder.Path).GetString("Coins"));
     }
 
+    [Fact]
+    public void AFailedWriteIsRetriedWithoutAnotherFlushAndReportedOnceUntilItSucceeds()
+    {
+        using var log = new LogCapture();
+        var host = new HeadlessHost();
+        var store = new FilePreferenceStore(_folder.Path, writeInBackground: false);
+        store.AttachTo(host.Loop);
+        Directory.Delete(_folder.Path, recursive: true);
+        File.WriteAllText(_folder.Path, "in the way");
+
+        store.SetString("Coins", "10");
+        store.Flush();
+        host.Step(FilePreferenceStore.RetryFrames * 3 + 1);
+        Assert.Equal(4, store.WriteCount);
+        Assert.Equal(4, store.FailuresInARow);
+        Assert.Single(log.Containing(_folder.Path), e => e.Kind == LogKind.Error);
+
+        // Room again: the next retry writes, though nothing asked for a flush since.
+        File.Delete(_folder.Path);
+        host.Step(FilePreferenceStore.RetryFrames);
+
+        Assert.Equal(0, store.FailuresInARow);
+        Assert.Equal("10", new FilePreferenceStore(_folder.Path).GetString("Coins"));
+        Assert.Single(log.Containing("again after 4 failed attempts"));
+        var writes = store.WriteCount;
+        host.Step(FilePreferenceStore.RetryFrames * 2);
+        Assert.Equal(writes, store.WriteCount);
+    }
+
+    [Fact]
+    public void AKillAtAnyStepOfAWriteLeavesTheOldOrNewValuesAndAReadableBackupOnceOneWriteHasFinished()
+    {
+        // Writes 1, 2 and 3: the first makes the files, the later ones replace them. Each step of each is a kill
+        // point, until a write runs through without meeting its kill.
+        var kills = 0;
+        for (var write = 1; write <= 3; write++)
+            for (var step = 0; ; step++)
+            {
+                using var folder = new TempFolder();
+                var seen = 0;
+                SafeFileWriter.AfterStep = _ =>
+                {
+                    if (seen++ == step)
+                        throw new KilledHere();
+                };
+                try
+                {
+                    WriteLevels(folder.Path, write, killedFrom: write);
+                }
+                finally
+                {
+                    SafeFileWriter.AfterStep = null;
+                }
+                if (seen <= step)
+                    break;
+                kills++;
+
+                var what = $"a kill after step {step + 1} of write {write}";
+                var level = new FilePreferenceStore(folder.Path).GetString("Level");
+                Assert.True(level == $"{write - 1}" || level == $"{write}" || (write == 1 && level is null), $"{what}: read {level}");
+                if (write > 1)
+                {
+                    var backup = folder.File(FilePreferenceStore.FileName) + SafeFileWriter.BackupSuffix;
+                    Assert.True(File.Exists(backup), $"{what}: no backup");
+                    Assert.NotNull(PreferenceFile.Decode(File.ReadAllBytes(backup)));
+                }
+            }
+        Assert.True(kills >= 9, $"only {kills} kill points");
+    }
+
+    /// <summary>Writes Level 1, 2, … up to <paramref name="count"/>; from write <paramref name="killedFrom"/> on, the
+    /// hook is live and may kill it.</summary>
+    private static void WriteLevels(string folder, int count, int killedFrom = 1)
+    {
+        var hook = SafeFileWriter.AfterStep;
+        var store = new FilePreferenceStore(folder, writeInBackground: false);
+        for (var i = 1; i <= count; i++)
+        {
+            SafeFileWriter.AfterStep = i >= killedFrom ? hook : null;
+            store.SetString("Level", $"{i}");
+            try
+            {
+                store.FlushNow();
+            }
+            finally
+            {
+                SafeFileWriter.AfterStep = hook;
+            }
+        }
+    }
+
+    private sealed class KilledHere : Exception;
+
     public static TheoryData<string, string> DamagedContents => new()
     {
         { "truncated", """{"Level":"7","Sta""" },

@@ -122,13 +122,13 @@ public sealed class PictureStoreTests : IDisposable
         var first = store.PreloadAsync(paths[..4]);
         var second = store.PreloadAsync(paths[4..]);
 
-        Assert.True(store.WaitForPreloads(TimeSpan.FromSeconds(30)));
+        store.WaitForPreloads();
 
         Assert.True(first.IsCompleted && second.IsCompleted);
         Assert.All(paths, p => Assert.True(store.IsLoaded(p)));
         // Nothing is left writing: the cache can be deleted at once, as a finished program's folder is.
         Directory.Delete(_folder.CacheDirectory, recursive: true);
-        Assert.True(store.WaitForPreloads(TimeSpan.Zero));
+        store.WaitForPreloads();
     }
 
     [Theory]

@@ -219,6 +219,33 @@ public sealed class KitchenContentTests
     }
 
     [Fact]
+    public void Every_ambient_piece_names_a_picture_and_an_animation_that_exist()
+    {
+        var ambience = Resources.Load<SceneAmbience>(SceneAmbience.PathFor(Scene)) ?? throw new Xunit.Sdk.XunitException("kitchenAmbience is missing or unreadable");
+        var overlapIds = Settings.Value.Overlaps.Select(o => o.Id).ToHashSet(StringComparer.Ordinal);
+        var problems = new List<string>();
+        foreach (var icon in ambience.Pieces.Select(p => p.Icon).Concat(ambience.DustClouds.Select(d => d.Icon)))
+        {
+            if (string.IsNullOrEmpty(icon) || !Resources.Exists(icon))
+                problems.Add($"picture '{icon}' is missing");
+            else if (!Pixels.Value.Mask(icon, 0, 0, 0, 1).Any(a => a > 0))
+                problems.Add($"picture '{icon}' draws nothing");
+        }
+        problems.AddRange(ambience.Overlaps.Where(o => !overlapIds.Contains(o.Id)).Select(o => $"moving overlap '{o.Id}' is not an overlap of the scene"));
+        foreach (var controller in ambience.Pieces.Select(p => p.Animation).Concat(ambience.Overlaps.Select(o => o.Animation)).Where(a => a.Length > 0))
+        {
+            var states = Resources.Load<Zeph.Engine.Animation.AnimationController>("anim/" + controller)?.States;
+            if (states is null || states.Length == 0)
+                problems.Add($"animation controller '{controller}' is missing or has no states");
+            else
+                problems.AddRange(states.Where(st => Resources.Load<Zeph.Engine.Animation.AnimationClip>("anim/" + st.Clip) is null)
+                    .Select(st => $"clip '{st.Clip}' of '{controller}' is missing"));
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    }
+
+    [Fact]
     public void The_settings_file_names_only_fields_the_records_have()
     {
         using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(Resources.RootDirectory, HoSettings.PathFor(Scene) + ".json")));

@@ -43,19 +43,38 @@ internal sealed class ScenePixels(string resourcesRoot)
 
     public byte[] Mask(string relative, float x, float y, float degrees, float scale)
     {
-        var picture = Picture(relative);
-        using var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Alpha8, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            var (cx, cy) = ToScreen(x, y);
-            canvas.Translate(cx, cy);
-            canvas.RotateDegrees(-degrees);
-            canvas.Scale(scale);
-            canvas.Translate(-picture.CullRect.MidX, -picture.CullRect.MidY);
-            canvas.DrawPicture(picture);
-        }
+        using var bitmap = Render(relative, x, y, degrees, scale, SKColorType.Alpha8);
         return bitmap.GetPixelSpan().ToArray();
+    }
+
+    /// <summary>The placed picture in colour on a transparent screen (unpremultiplied RGBA, 4 bytes a pixel).</summary>
+    public byte[] Colours(HoSettings.OverridedItemData placement)
+    {
+        using var bitmap = Render(placement.Icon!, placement.Position.x, placement.Position.y, placement.Rotation.z, placement.Scale,
+            SKColorType.Rgba8888);
+        return bitmap.GetPixelSpan().ToArray();
+    }
+
+    /// <summary>A full-screen picture (a background) in colour, drawn at the screen's origin.</summary>
+    public byte[] Colours(string relative)
+    {
+        using var bitmap = Render(relative, 0, 0, 0, 1, SKColorType.Rgba8888);
+        return bitmap.GetPixelSpan().ToArray();
+    }
+
+    private SKBitmap Render(string relative, float x, float y, float degrees, float scale, SKColorType type)
+    {
+        var picture = Picture(relative);
+        var bitmap = new SKBitmap(new SKImageInfo(Width, Height, type, type == SKColorType.Alpha8 ? SKAlphaType.Premul : SKAlphaType.Unpremul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        var (cx, cy) = ToScreen(x, y);
+        canvas.Translate(cx, cy);
+        canvas.RotateDegrees(-degrees);
+        canvas.Scale(scale);
+        canvas.Translate(-picture.CullRect.MidX, -picture.CullRect.MidY);
+        canvas.DrawPicture(picture);
+        return bitmap;
     }
 
     private static (float X, float Y) ToScreen(float x, float y) => (Width / 2f + x * PixelsPerUnit, Height / 2f - y * PixelsPerUnit);

@@ -1,4 +1,5 @@
 using MyGame.Databases;
+using MyGame.Platform;
 using MyGame.Scenes;
 using MyGame.Tests.Support;
 using Zeph.Components;
@@ -183,6 +184,22 @@ public sealed class LoaderTests : IDisposable
         Assert.False(_l.Bed.SceneLoader.IsTransition);
         Assert.Equal(SceneNames.Loader, _l.Bed.Host.Loop.Scenes.ActiveSceneName);
         Assert.Equal(0, _l.Bed.Analytics.StartCount);
+    }
+
+    [Fact]
+    public void The_run_report_lists_every_open_window_the_blocking_update_window_among_them()
+    {
+        _l.Open().RunToPanel();
+        Assert.Empty(RunReport.From(_l.Bed.Host.Loop).OpenWindows);
+        BaseLoaderComponents.UpdateGameComponent!.TryUpdateData("99.0.0");
+        _l.TapPlay();
+        _l.Bed.Host.Step(30);
+        _l.Bed.Windows.ShowWindow(SystemWindow.WindowName, new Options { Data = new SystemWindow.Data { Type = SystemWindow.NoConnection } }, isDeferred: true);
+
+        var report = RunReport.From(_l.Bed.Host.Loop);
+
+        Assert.Equal([SystemWindow.WindowName, SystemWindow.WindowName], report.OpenWindows);
+        Assert.Equal(SceneNames.Loader, report.Scene);
     }
 
     [Fact]

@@ -47,8 +47,44 @@ public sealed class GameRunnerTests : IDisposable
     [Theory]
     [InlineData("--nonsense")]
     [InlineData("--headless", "--start", "no-such-start", "--frames", "1")]
+    [InlineData("--headless", "--frames", "1", "--save-dir", "")]
+    [InlineData("--headless", "--frames", "1", "--save-dir", "  ")]
+    [InlineData("--headless", "--frames", "1", "--report", "")]
     public void Usage_errors_exit_with_code_2(params string[] args)
     {
         Assert.Equal(GameRunner.ExitUsage, GameRunner.Run(args));
+    }
+
+    public static TheoryData<string, string[], string> RefusedBeforeTheRun => new()
+    {
+        { "a report into a folder", ["--report", "{dir}"], "is a folder" },
+        { "a report under a file", ["--report", "{dir}/blocker/report.json"], "is a file" },
+        { "an autoplayed level of a scene that does not exist", ["--start", "ho:nosuchscene", "--autoplay"], "Known scenes: kitchen, " },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedBeforeTheRun))]
+    public void A_run_that_cannot_do_what_it_was_asked_exits_with_code_2_and_says_why_before_it_starts(
+        string what, string[] switches, string message)
+    {
+        File.WriteAllText(Path.Combine(_dir, "blocker"), "");
+        var save = Path.Combine(_dir, "save");
+        var errors = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(errors);
+        int code;
+        try
+        {
+            // Bounded, so a run that would wait for ever fails here instead of hanging the tests.
+            code = GameRunner.Run(["--headless", "--frames", "600", "--save-dir", save, .. switches.Select(s => s.Replace("{dir}", _dir))]);
+        }
+        finally
+        {
+            Console.SetError(before);
+            Zeph.Main.GameStatics.ResetAll();
+        }
+
+        Assert.True(GameRunner.ExitUsage == code, $"{what}: exit code {code}");
+        Assert.Contains(message, errors.ToString());
     }
 }

@@ -157,6 +157,34 @@ public sealed class EnergyRecoveryTests : IDisposable
         Assert.Equal(6, _game.Player.CurrentEnergy);
     }
 
+    public static TheoryData<string, TimeData[], TimeData[], int, long> OlderRecordsWithoutAnIntervalStart() => new()
+    {
+        // 1000 s closed at 240 s a unit, 10 s into the interval when it closed: 4 units, 50 s into the next.
+        { "the countdown and the stopwatch", [Timer(230)], [Timer(10)], 9, 190 },
+        { "only the countdown", [Timer(230)], [], 9, 190 },
+        { "only the stopwatch", [], [Timer(10)], 9, 190 },
+        { "neither", [], [], 5, 240 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OlderRecordsWithoutAnIntervalStart))]
+    public void An_older_record_without_an_interval_start_resumes_from_the_stored_countdown(
+        string what, TimeData[] events, TimeData[] watches, int energy, long countdown)
+    {
+        _game = new ReopeningBed(240);
+        _game.Store.SetString(Zeph.Components.SaveKeys.Player, """{"Coins":15,"CurrentEnergy":5,"MaxEnergy":20,"Stars":0,"Name":"Player"}""");
+        var stored = new TimeState { SaveTimestamp = _game.Now.AddSeconds(-1000).Ticks };
+        stored.Events.AddRange(events);
+        stored.Watches.AddRange(watches);
+        _game.StoreTime(stored);
+
+        _game.Start();
+        _game.RunFor(1.1);
+
+        Assert.True(energy == _game.Player.CurrentEnergy, $"{what}: energy {_game.Player.CurrentEnergy}");
+        Assert.InRange(_game.Countdown, countdown - 2, countdown);
+    }
+
     [Fact]
     public void A_countdown_lost_while_the_game_runs_is_armed_again_by_the_next_energy_change()
     {

@@ -2,6 +2,8 @@ using MyGame.Databases;
 using MyGame.Ho.Ui;
 using MyGame.Scenes;
 using MyGame.Tests.Support;
+using System.Text.Json;
+using Zeph.Components;
 using Zeph.Engine.Interface;
 using Zeph.Main.Windows;
 
@@ -69,6 +71,51 @@ public sealed class LevelEndTests : IDisposable
 
         // The flights take part of a second; the clock ticks in whole seconds.
         Assert.InRange(_bed.View.Points, Balance.ItemCost * 3 + 29 * Balance.SecondCost, Balance.ItemCost * 3 + 30 * Balance.SecondCost);
+    }
+
+    [Fact]
+    public void A_kill_at_any_write_of_a_win_keeps_all_its_results_or_none()
+    {
+        _bed.Enter(SearchBed.SmallQuest);
+        var store = _bed.Bed.Store;
+        store.FlushNow();
+        var kept = new List<WinResults> { WinResults.Of(store.Durable) };
+        store.Flushed += () => kept.Add(WinResults.Of(store.Durable));
+
+        _bed.Tap("teapot");
+        _bed.Tap("scales");
+        _bed.Land();
+        _bed.Bed.FinishSceneChange();
+        Assert.Equal(SceneNames.Hub, _bed.Bed.Host.Loop.Scenes.ActiveSceneName);
+
+        // What a restart after a kill at each write would find: before the win, or the whole of it.
+        var before = kept[0];
+        var after = before with { Wins = before.Wins + 1, Coins = before.Coins + HoView.WinCoins, Cookbooks = before.Cookbooks + 1 };
+        Assert.Equal(after, kept[^1] with { Points = before.Points });
+        Assert.True(kept[^1].Points > before.Points);
+        Assert.All(kept, k => Assert.True(k == before || k == kept[^1], $"a kill here keeps part of the win: {k}"));
+    }
+
+    /// <summary>What the durable store holds of a win in the test kitchen.</summary>
+    private sealed record WinResults(int Wins, int Points, int Coins, int Cookbooks)
+    {
+        public static WinResults Of(IReadOnlyDictionary<string, string> durable)
+        {
+            using var ho = JsonDocument.Parse(durable[SaveKeys.Ho]);
+            var scene = ho.RootElement.GetProperty("HoDatas").EnumerateArray()
+                .First(d => d.GetProperty("Id").GetString() == SearchBed.SceneId);
+            using var player = JsonDocument.Parse(durable[SaveKeys.Player]);
+            var cookbooks = 0;
+            if (durable.TryGetValue(SaveKeys.Items, out var itemsText))
+            {
+                using var items = JsonDocument.Parse(itemsText);
+                cookbooks = items.RootElement.GetProperty("Items").EnumerateArray()
+                    .Where(i => i.GetProperty("Id").GetString() == "cookbook")
+                    .Sum(i => i.GetProperty("Count").GetInt32());
+            }
+            return new WinResults(scene.GetProperty("Wins").GetInt32(), scene.GetProperty("Points").GetInt32(),
+                player.RootElement.GetProperty("Coins").GetInt32(), cookbooks);
+        }
     }
 
     [Theory]

@@ -119,6 +119,24 @@ public sealed class ConsentTests : IDisposable
         Assert.Equal(0, _goneOn);
     }
 
+    [Theory]
+    [InlineData("""{"Applied":true}""", false)]
+    [InlineData("""{"Applied":true,"ConsentVersion":0,"AppliedAtUtc":""}""", false)]
+    [InlineData("""{"Applied":false}""", true)]
+    public void A_consent_record_from_before_the_terms_had_versions_counts_as_given_under_the_first(string record, bool asked)
+    {
+        _store.SetString(SaveKeys.Gdpr, record);
+        _store.Flush();
+        Restart(crash: true);
+
+        GameCore.GDPR.Handle(() => _goneOn++);
+        _s.Settle();
+
+        Assert.Equal(asked, _s.Windows.HasActiveWindows);
+        Assert.Equal(!asked, GameCore.GDPR.IsApply);
+        Assert.Equal(asked ? 0 : 1, _goneOn);
+    }
+
     private BaseWindow Ask()
     {
         GameCore.GDPR.Handle(() => _goneOn++);

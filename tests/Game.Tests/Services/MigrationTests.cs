@@ -41,10 +41,36 @@ public sealed class MigrationTests : IDisposable
             Assert.Single(Directory.GetFiles(_bed.SaveFolder, "migrations.corrupt-*.json"));
     }
 
-    [Fact]
-    public void A_migration_added_after_the_record_was_made_runs_once_and_the_consent_given_before_survives_it()
+    public static TheoryData<string> RecordsThatParseButLackTheWipingStep => new()
+    {
+        "{}",
+        """{"Versions":null}""",
+        """{"Versions":[]}""",
+        """{"Versions":[null,""]}""",
+        """{"Versions":["create_migrations_state"]}""",
+    };
+
+    [Theory]
+    [MemberData(nameof(RecordsThatParseButLackTheWipingStep))]
+    public void A_record_without_the_wiping_step_over_readable_progress_deletes_nothing(string record)
     {
         _bed.Store.SetString(SaveKeys.Player, PlayerWithProgress);
+        _bed.Store.SetString(SaveKeys.Migrations, record);
+
+        _bed.Start();
+        _bed.Store.SimulateCrash();
+
+        Assert.Equal(777, Game.Player.Coins);
+        Assert.Contains("\"Coins\":777", _bed.Store.GetString(SaveKeys.Player));
+        Assert.Contains("Migrate_1_0_2", StoredRecord());
+        Assert.Empty(Directory.GetFiles(_bed.SaveFolder, "store-before-*"));
+    }
+
+    [Fact]
+    public void A_store_from_before_the_wiping_step_is_copied_aside_then_wiped_once_and_the_consent_given_before_survives()
+    {
+        const string oldPlayer = "coins=777;stars=9";
+        _bed.Store.SetString(SaveKeys.Player, oldPlayer);
         _bed.Store.SetString(SaveKeys.Migrations, """{"Versions":["create_migrations_state"]}""");
         _bed.Store.SetString(SaveKeys.Gdpr, """{"Applied":true,"ConsentVersion":1,"AppliedAtUtc":""}""");
 
@@ -54,6 +80,8 @@ public sealed class MigrationTests : IDisposable
         Assert.Equal(PlayerState.StartCoins, Game.Player.Coins);
         Assert.Equal([MMigration.CreateStateMigration, "Migrate_1_0_2"], StoredRecord());
         Assert.Contains("\"Applied\":true", _bed.Store.GetString(SaveKeys.Gdpr));
+        var copy = Assert.Single(Directory.GetFiles(_bed.SaveFolder, "store-before-Migrate_1_0_2-*.json"));
+        Assert.Contains(oldPlayer, File.ReadAllText(copy));
 
         Game.Player.UpdateCoins(100);
         _bed.Core.Save(true, false);
@@ -100,19 +128,38 @@ public sealed class MigrationTests : IDisposable
     }
 
     [Fact]
-    public void The_record_is_written_and_leaves_global_saves_even_when_a_migration_fails()
+    public void A_migration_that_throws_is_logged_and_recorded_as_failed_the_next_waits_and_the_start_goes_on()
     {
         _bed.Start();
         _bed.Store.SetString(SaveKeys.Migrations, """{"Versions":["create_migrations_state"]}""");
-        var settings = new MigrationSettings { migrations = [new MigrationData { ID = "Migrate_3_0_0" }] };
+        var settings = new MigrationSettings { migrations = [new MigrationData { ID = "Migrate_3_0_0" }, new MigrationData { ID = "Migrate_3_0_1" }] };
         MMigration? record = null;
-        var failing = new MigrationManager(() => record = new MMigration(settings),
-            new Dictionary<string, Action> { ["Migrate_3_0_0"] = () => throw new InvalidOperationException("disk full") });
+        var later = 0;
+        var failing = new MigrationManager(() => record = new MMigration(settings), new Dictionary<string, Action>
+        {
+            ["Migrate_3_0_0"] = () => throw new InvalidOperationException("disk full"),
+            ["Migrate_3_0_1"] = () => later++,
+        });
+        using var log = new LogCapture();
 
-        Assert.Throws<InvalidOperationException>(failing.Start);
+        failing.Start();
 
         Assert.Equal([MMigration.CreateStateMigration], StoredRecord());
+        Assert.Equal(["Migrate_3_0_0"], StoredState().Failed);
+        Assert.Equal(0, later);
+        Assert.Single(log.Containing("'Migrate_3_0_0' failed (InvalidOperationException: disk full)", LogKind.Error));
         Assert.False(record!.IsSubscribedToSaves);
+
+        var mended = new MigrationManager(() => new MMigration(settings), new Dictionary<string, Action>
+        {
+            ["Migrate_3_0_0"] = () => { },
+            ["Migrate_3_0_1"] = () => later++,
+        });
+        mended.Start();
+
+        Assert.Equal(["Migrate_3_0_0", "Migrate_3_0_1"], mended.Ran);
+        Assert.Empty(StoredState().Failed);
+        Assert.Equal(1, later);
     }
 
     [Fact]
@@ -125,6 +172,8 @@ public sealed class MigrationTests : IDisposable
         Assert.All(shipped.GetMigrations(), m => Assert.Contains(m.ID, known));
     }
 
-    private List<string> StoredRecord() =>
-        FieldJson.TryFromJson<MigrationState>(_bed.Store.GetString(SaveKeys.Migrations), out var state) ? state!.Versions : [];
+    private List<string> StoredRecord() => StoredState().Versions;
+
+    private MigrationState StoredState() =>
+        FieldJson.TryFromJson<MigrationState>(_bed.Store.GetString(SaveKeys.Migrations), out var state) ? state! : new MigrationState();
 }

@@ -10,14 +10,16 @@ namespace MyGame.Tests.Support;
 /// <summary>The game's own Loader scene on the test bed: logo, consent, loading and the play panel.</summary>
 public sealed class LoaderBed : IDisposable
 {
-    public LoaderBed(bool consentGiven = true)
+    /// <param name="bed">A bed of the test's own making (a store on disk, say); an in-memory one by default.</param>
+    public LoaderBed(bool consentGiven = true, GameTestBed? bed = null)
     {
+        Bed = bed ?? new GameTestBed();
         Bed.Host.Loop.Scenes.Register(new LoaderScene());
         if (consentGiven)
-            Bed.Store.SetString(SaveKeys.Gdpr, """{"Applied":true,"ConsentVersion":1,"AppliedAtUtc":""}""");
+            Bed.Preferences.SetString(SaveKeys.Gdpr, """{"Applied":true,"ConsentVersion":1,"AppliedAtUtc":""}""");
     }
 
-    public GameTestBed Bed { get; } = new();
+    public GameTestBed Bed { get; }
 
     public Loader Loader => Bed.Host.Loop.Scenes.FindFirst<Loader>() ?? throw new InvalidOperationException("No loader.");
 

@@ -56,6 +56,8 @@ class Doc:
         self.height = height
         self.defs = {}
         self.body = []
+        self.props = []   # names of the props a scene script drew into this picture (its density report)
+        self.baked = True  # a scene script draws its moving pieces into the picture (previews) or leaves them out
         self._ids = 0
 
     def define(self, key, builder):

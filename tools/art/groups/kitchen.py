@@ -15,7 +15,10 @@ from artlib.paint import (custom_linear, custom_radial, cylinder, diagonal, disc
 from artlib.shapes import circle, ellipse, path, poly, rrect
 from artlib.svg import Doc, el, g, num
 
-from groups import kitchen_layout  # noqa: F401  (the placement table the spots are left for)
+from groups import kitchen_dense as dense
+from groups.kitchen_dense import prop
+
+
 
 W, H = 1920, 1080
 SIDE = 480
@@ -151,9 +154,9 @@ def _hearth(d):
     parts.append(path(hood, fill=custom_linear(d, "k-hood", [
         (0, grey(tint("cream", 0.35))), (0.7, grey("cream")), (1, grey(shade("cream", 0.15)))], 0, 0, 1, 0.3), **bstroke(2.5)))
     parts.append(path("M96 %d L166 %d" % (MANTEL - 20, BEAM + 20), **line(8, tint("flour", 1), 0.25)))
-    parts.append(k.framed_picture(d, 228, 112, 96, 74))
-    parts.append(path("M380 130 a14 14 0 1 1 22 0" , **line(5, grey("charcoal", 0.2), 0.9)))
-    parts += [circle(368, 128, 2, fill=grey("charcoal")), circle(414, 128, 2, fill=grey("charcoal"))]
+    parts.append(prop(d, "ship picture", k.framed_picture(d, 228, 112, 96, 74)))
+    parts.append(prop(d, "horseshoe", path("M380 130 a14 14 0 1 1 22 0", **line(5, grey("charcoal", 0.2), 0.9)),
+                      circle(368, 128, 2, fill=grey("charcoal")), circle(414, 128, 2, fill=grey("charcoal"))))
     # oven mouth: a round arch of voussoirs with a warm fire inside
     cx, spring, r = 295, 560, 150
     inner = "M%d 700 V%d A%d %d 0 0 1 %d %d V700 Z" % (cx - r, spring, r, r, cx + r, spring)
@@ -167,10 +170,13 @@ def _hearth(d):
         parts.append(poly(pts, fill=grey(tint("brick", 0.12 + 0.08 * (i % 2)), 0.2), **bline(1.25)))
     parts.append(path(inner, fill=custom_radial(d, "k-oven", [
         (0, shade("caramel", 0.1)), (0.55, shade("cocoa", 0.45)), (1, shade("charcoal", 0.4))], cy=0.75, r=0.75), **bstroke(2.5)))
-    parts.append(_fire(d, cx - 6, 682, 230, 150))
+    # In the game the flames and logs are drawn over the background by the level, so they can flicker.
+    parts.append(_fire(d, cx - 6, 682, 230, 150) if d.baked else ellipse(cx - 6, 672, 140, 64, fill=glow(d, "brass", 0.35)))
+    d.props += ["fire", "logs in the fire"]
     # hearth slab and the firewood niche under it
     parts.append(rrect(110, 700, 370, 22, 4, fill=vertical(d, grey("warmGrey", 0.1), 0.8), **bstroke(2.5)))
     parts.append(rrect(150, 722, 290, 46, 0, fill=shade("cocoa", 0.5), **bstroke(2)))
+    d.props.append("firewood under the hearth")
     for i in range(9):
         lx = 168 + i * 32
         for j in range(2 if i % 3 else 1):
@@ -184,7 +190,7 @@ def _hearth(d):
         parts.append(path("M%d %d h24 v10 q-4 30 -24 34 Z" % (bx - 12, MANTEL + 26), fill=grey("cocoa", 0.2), **bstroke(2)))
     parts.append(k.hook(520, MANTEL + 26))
     # props on the mantel (gaps at 140 jar, 330 candle, 462 scales)
-    parts.append(k.crock(d, 238, MANTEL, 58, 62, "sage"))
+    parts.append(prop(d, "crock of wheat", k.crock(d, 238, MANTEL, 58, 62, "sage")))
     for s in range(9):
         a = math.radians(-110 + s * 5)
         parts.append(path("M238 %d L%s %s" % (MANTEL - 56, num(238 + 70 * math.cos(a)), num(MANTEL - 56 + 70 * math.sin(a))),
@@ -192,8 +198,8 @@ def _hearth(d):
         parts.append(ellipse(238 + 74 * math.cos(a), MANTEL - 56 + 74 * math.sin(a), 3.5, 8, fill=grey("brass", 0.2),
                              transform="rotate(%s %s %s)" % (num(math.degrees(a) + 90), num(238 + 74 * math.cos(a)),
                                                              num(MANTEL - 56 + 74 * math.sin(a))), **bline(0.8)))
-    parts.append(k.plate(d, 396, MANTEL - 36, 34, "brick"))
-    parts.append(k.plate(d, 560, MANTEL - 30, 28, "sea"))
+    parts.append(prop(d, "red plate", k.plate(d, 396, MANTEL - 36, 34, "brick")))
+    parts.append(prop(d, "blue plate", k.plate(d, 560, MANTEL - 30, 28, "sea")))
     return g(parts)
 
 
@@ -235,6 +241,7 @@ def _utensil_rail(d):
              circle(590, 200, 6, fill=grey("brass", 0.2), **bstroke(1.5)), circle(732, 200, 6, fill=grey("brass", 0.2), **bstroke(1.5))]
     for x in (612, 652, 700):
         parts.append(k.hook(x, 200))
+    d.props += ["utensil rail", "sieve", "box grater"]
     # sieve
     parts.append(path("M612 212 V246", **line(4, grey("warmGrey", 0.2))))
     parts.append(circle(612, 276, 28, fill=grey(tint("warmGrey", 0.55), 0.2), **bstroke(2)))
@@ -287,6 +294,7 @@ def _window(d):
     view.append(poly([(gx0, gy0), (gx0 + 120, gy0), (gx0 + 20, gy1), (gx0 - 100, gy1)], fill=tint("flour", 1), fill_opacity=0.16))
     view.append(poly([(gx0 + 180, gy0), (gx0 + 220, gy0), (gx0 + 120, gy1), (gx0 + 80, gy1)], fill=tint("flour", 1), fill_opacity=0.14))
     parts.append(g(view, clip_path="url(#%s)" % clip))
+    d.props += ["window", "lighthouse", "sailboat", "seagulls", "sun", "clouds"]
     parts.append(rrect(gx0, gy0, gx1 - gx0, gy1 - gy0, 2, fill="none", **bline(2)))
     parts.append(rrect(966, gy0, 10, gy1 - gy0, 2, fill=grey(tint("cream", 0.4), 0.12), **bstroke(2)))
     parts.append(rrect(gx0, 284, gx1 - gx0, 10, 2, fill=grey(tint("cream", 0.4), 0.12), **bstroke(2)))
@@ -296,15 +304,14 @@ def _window(d):
     parts.append(rrect(762, SILL + 10, 416, 16, 3, fill=vertical(d, grey("cream", 0.14), 0.8), **bstroke(2)))
     parts.append(rrect(770, SILL + 26, 400, 10, 0, fill=custom_linear(d, "k-sill-shadow", [(0, OUTLINE, 0.28), (1, OUTLINE, 0)])))
     # props on the sill (gaps at 862 glass and 1082 egg)
-    parts.append(k.potted_plant(d, 952, SILL, 70, "geranium"))
-    parts.append(k.potted_plant(d, 1026, SILL, 52, "basil"))
-    parts.append(path("M1120 %d q8 -22 18 0 q-9 4 -18 0 Z" % SILL, fill=grey(tint("crust", 0.5)), **bstroke(1.5)))
-    parts.append(path("M1124 %d l5 -12 M1129 %d l0 -16 M1134 %d l-3 -12" % (SILL - 2, SILL - 2, SILL - 2), fill="none", **bline(1)))
+    parts.append(prop(d, "geranium", k.potted_plant(d, 952, SILL, 70, "geranium")))
+    parts.append(prop(d, "pot of basil", k.potted_plant(d, 1026, SILL, 52, "basil")))
     # curtain rod and the right curtain, tied back (the left one is the overlap "curtain")
     parts.append(rrect(716, 88, 508, 10, 5, fill=cylinder(d, grey("brass", 0.15)), **bstroke(2)))
     for x in (716, 1224):
         parts.append(circle(x, 93, 10, fill=sphere(d, grey("brass", 0.15)), **bstroke(2)))
-    parts.append(_curtain_panel(d, 1222, -1, True, 0.8))
+    parts.append(dense.FRONTS["curtain_right_front"][0](d))
+    d.props += ["curtain rod", "right curtain"]
     return g(parts)
 
 
@@ -365,16 +372,15 @@ def _table(d):
         parts.append(rrect(x, 640, 18, 170, 4, fill=shade(wood, 0.3), **bstroke(2)))
     parts.append(rrect(700, 790, 572, 12, 3, fill=shade(wood, 0.2), **bstroke(1.75)))
     # under the table: crate of apples, a basket of potatoes, a mouse hole in the skirting
-    parts.append(path("M1004 %d v-22 a14 14 0 0 1 28 0 v22 Z" % (FLOOR - 2), fill=shade("charcoal", 0.5), **bstroke(1.5)))
+    parts.append(prop(d, "mouse hole", path("M1004 %d v-22 a14 14 0 0 1 28 0 v22 Z" % (FLOOR - 2), fill=shade("charcoal", 0.5),
+                                            **bstroke(1.5))))
     parts.append(k.floor_shadow(d, 790, 884, 100, 12, 0.3))
     parts.append(rrect(716, 806, 150, 76, 4, fill=diagonal(d, grey("crust", 0.2), 0.6), **bstroke(2)))
     apples = [k.apple(d, 730 + i * 20, 806 - (i % 2) * 6, 13, ("brick", "sage", "brick", "brass")[i % 4]) for i in range(7)]
-    parts.append(g(apples))
-    parts.append(rrect(716, 820, 150, 62, 4, fill=diagonal(d, grey("crust", 0.2), 0.6), **bstroke(2)))
-    parts.append(path("M716 842 H866 M716 862 H866", **line(1.5, grey(shade("caramel", 0.3)), 0.7)))
-    potatoes = g([k.potato(d, 1072 + i * 18, 836 - (i % 2) * 6, 10) for i in range(6)])
-    parts.append(k.floor_shadow(d, 1120, 878, 80, 10, 0.3))
-    parts.append(k.basket(d, 1120, 876, 130, 50, handle=False, fill_items=potatoes))
+    parts.append(prop(d, "crate of apples", g(apples)))
+    parts.append(dense.FRONTS["crate_front"][0](d))
+    parts.append(k.floor_shadow(d, 1140, 882, 90, 10, 0.3))
+    parts.append(prop(d, "basket of potatoes", dense._potato_basket(d)))
     # top, apron with a drawer, turned front legs
     parts.append(poly([(654, 574), (1296, 574), (1316, 612), (634, 612)], fill=vertical(d, tint(wood, 0.15), 0.6), **bstroke(2.5)))
     parts += [path("M%s %s L%s %s" % (num(660 + i * 14), num(578 + i * 8), num(1290 + i * 4), num(578 + i * 8)),
@@ -387,32 +393,40 @@ def _table(d):
         parts.append(path("M%d 666 h26 v12 q-6 8 -2 14 q6 8 2 16 v150 q0 8 -6 12 h-14 q-6 -4 -6 -12 v-150 q-4 -8 2 -16 "
                           "q4 -6 -2 -14 Z" % (x, ), fill=cylinder(d, wood), **bstroke(2.2)))
     # things on the table (gaps at 722 teapot, 905 spoon, 1090 rolling pin, 1244 cup)
-    parts.append(k.mixing_bowl(d, 898, 590, 150, 66))
+    parts.append(prop(d, "round tray", dense.x.tray(d, 1172, 536, 56)))
+    parts.append(prop(d, "cutting board", dense.x.cutting_board(d, 1206, 494, 70, 44, 62)))
     parts.append(ellipse(820, 598, 40, 6, fill=tint("flour", 0.6), fill_opacity=0.7))
     parts.append(ellipse(1000, 602, 60, 5, fill=tint("flour", 0.6), fill_opacity=0.5))
-    parts.append(k.pitcher(d, 1160, 590, 74, "flour", "sea"))
-    parts.append(k.loaf_round(d, 810, 588, 74, 38))
+    parts.append(dense.table(d))
+    parts.append(prop(d, "mixing bowl of dough", dense._bowl(d)))
+    parts.append(prop(d, "white pitcher", k.pitcher(d, 1160, 590, 74, "flour", "sea")))
+    parts.append(prop(d, "round loaf", k.loaf_round(d, 810, 588, 74, 38)))
+    parts.append(prop(d, "milk jug", dense._milk_jug(d)))
+    parts.append(prop(d, "sugar bowl", dense._sugar_bowl(d)))
+    parts.append(prop(d, "tea towel on the table", dense._table_towel(d)))
+    d.props.append("work table")
     return g(parts)
 
 
 def _pans(d):
     parts = [rrect(1196, 178, 214, 9, 4, fill=cylinder(d, grey("charcoal", 0.2)), **bstroke(1.75))]
-    parts.append(k.wall_clock(d, 1300, 132, 34))
+    parts.append(prop(d, "wall clock", k.wall_clock(d, 1300, 132, 34)))
     for x, r in ((1234, 34), (1298, 44), (1368, 30)):
         parts.append(k.hook(x, 182))
-        parts.append(k.copper_pan(d, x, 196, r, handle=62))
+        parts.append(prop(d, "copper pan", dense._pans(d) if x == 1298 else k.copper_pan(d, x, 196, r, handle=62)))
     # small wall shelf with spice tins (gap at 1334 cheese)
     parts.append(rrect(1190, WALL_SHELF, 222, 12, 3, fill=vertical(d, grey("cocoa", 0.15), 0.8), **bstroke(2)))
     for bx in (1204, 1392):
         parts.append(path("M%d %d h12 q0 26 -12 30 Z" % (bx, WALL_SHELF + 12), fill=grey("cocoa", 0.2), **bstroke(1.5)))
     for i, (colour, mark) in enumerate((("brick", 0), ("sea", 2), ("sage", 1))):
-        parts.append(k.tin(d, 1200 + i * 30, WALL_SHELF, 24, 44, colour, mark=mark))
+        parts.append(prop(d, "spice tin", k.tin(d, 1200 + i * 30, WALL_SHELF, 24, 44, colour, mark=mark)))
     return g(parts)
 
 
 def _garlic_and_herbs(d):
-    return g(k.herbs(d, 598, BEAM, 70, "sage"), k.herbs(d, 650, BEAM, 56, "leaf"), k.herbs(d, 704, BEAM, 64, "sage"),
-             k.garlic_braid(d, 1172, BEAM + 4, 6), k.chili_string(d, 1398, BEAM, 6))
+    return g(prop(d, "bunch of sage", k.herbs(d, 598, BEAM, 70, "sage")), prop(d, "bunch of thyme", k.herbs(d, 650, BEAM, 56, "leaf")),
+             prop(d, "bunch of mint", k.herbs(d, 704, BEAM, 64, "sage")),
+             prop(d, "garlic braid", k.garlic_braid(d, 1172, BEAM + 4, 6)), prop(d, "string of chillies", k.chili_string(d, 1398, BEAM, 6)))
 
 
 # ---------------------------------------------------------------- the dresser (right)
@@ -427,24 +441,23 @@ def _dresser(d):
     parts.append(rrect(1864, 104, 24, 386, 3, fill=vertical(d, wood, 0.6), **bstroke(2.5)))
     parts.append(rrect(1406, 86, 496, 28, 4, fill=vertical(d, wood, 0.8), **bstroke(2.5)))
     parts.append(path("M1420 114 " + "".join("q11 12 22 0 " for _ in range(21)), fill=wood, **bstroke(1.75)))
-    # on top of the dresser, half under the ceiling beam: a basket, a crock and a rolled-up tablecloth
-    parts.append(k.basket(d, 1480, 86, 90, 40))
-    parts.append(k.crock(d, 1590, 86, 54, 60, "sea"))
-    parts.append(rrect(1660, 60, 150, 26, 13, fill=vertical(d, grey(tint("brick", 0.3)), 0.6), **bstroke(2)))
-    parts.append(path("M1690 62 V84 M1730 62 V84 M1770 62 V84", **line(3, grey("flour"), 0.7)))
+    # nothing on top of the dresser: it lies under the level's top band
+    d.props.append("dresser")
     # top shelf: standing plates behind a rail, a pitcher
     parts.append(rrect(1442, 200, 424, 12, 2, fill=vertical(d, wood, 0.7), **bstroke(2)))
     for x, rim in ((1500, "brick"), (1584, "sea"), (1668, "sage"), (1752, "brick")):
-        parts.append(k.plate(d, x, 162, 36, rim))
+        parts.append(prop(d, "standing plate", k.plate(d, x, 162, 36, rim)))
     parts.append(rrect(1442, 180, 424, 5, 2, fill=wood, **bstroke(1.5)))
-    parts.append(k.pitcher(d, 1830, 200, 66, "cream", "brick"))
+    parts.append(prop(d, "cream pitcher", k.pitcher(d, 1830, 200, 66, "cream", "brick")))
+    parts.append(dense.dresser(d))
     # middle shelf (gaps at 1500 glass and 1792 teapot): tins and bottles
     parts.append(rrect(1442, DRESSER_SHELF, 424, 12, 2, fill=vertical(d, wood, 0.7), **bstroke(2)))
-    parts.append(k.tin(d, 1546, DRESSER_SHELF, 44, 74, "sea", "cream", 0))
-    parts.append(k.tin(d, 1598, DRESSER_SHELF, 38, 60, "brick", "cream", 1))
-    parts.append(k.bottle(d, 1668, DRESSER_SHELF, 96, "leaf"))
-    parts.append(k.bottle(d, 1708, DRESSER_SHELF, 78, "plum"))
-    parts.append(k.crock(d, 1740, DRESSER_SHELF, 34, 40, "caramel"))
+    parts.append(prop(d, "tea tin", k.tin(d, 1546, DRESSER_SHELF, 44, 74, "sea", "cream", 0)))
+    parts.append(prop(d, "coffee tin", k.tin(d, 1598, DRESSER_SHELF, 38, 60, "brick", "cream", 1)))
+    parts.append(prop(d, "green bottle", k.bottle(d, 1668, DRESSER_SHELF, 96, "leaf")))
+    parts.append(prop(d, "plum bottle", k.bottle(d, 1708, DRESSER_SHELF, 78, "plum")))
+    parts.append(prop(d, "small crock", k.crock(d, 1740, DRESSER_SHELF, 34, 40, "caramel")))
+    parts.append(prop(d, "plate rail", dense._plate_rail(d)))
     # counter and the cupboard below
     parts.append(rrect(1404, COUNTER - 2, 500, 20, 4, fill=vertical(d, tint(wood, 0.1), 0.7), **bstroke(2.5)))
     parts.append(rrect(1418, COUNTER + 18, 472, FLOOR - COUNTER - 14, 0, fill=vertical(d, wood, 0.5), **bstroke(2.5)))
@@ -454,7 +467,10 @@ def _dresser(d):
         parts.append(rrect(x, COUNTER + 88, 216, 176, 4, fill=vertical(d, tint(wood, 0.05), 0.6), **bstroke(2)))
         parts.append(rrect(x + 16, COUNTER + 104, 184, 144, 3, fill="none", **bline(1.5, shade(wood, 0.4), 0.7)))
         parts.append(circle(x + (196 if x == 1432 else 20), COUNTER + 176, 6, fill=sphere(d, grey("brass", 0.1)), **bline(1)))
-    parts.append(k.towel(d, 1516, COUNTER + 52, 48, 96, "brick"))
+    parts.append(prop(d, "red tea towel", k.towel(d, 1516, COUNTER + 52, 48, 96, "brick")))
+    parts.append(prop(d, "crock of spatulas", dense._crock_of_spatulas(d)))
+    parts.append(dense.cupboard(d))
+    d.props += ["cupboard", "cupboard drawer"]
     parts.append(circle(1800, 572, 3.5, fill=grey("charcoal", 0.2), **bline(1)))
     for x in (1426, 1870):
         parts.append(rrect(x, FLOOR - 8, 16, 16, 2, fill=shade(wood, 0.3), **bstroke(1.5)))
@@ -500,6 +516,7 @@ def _stock_pot(d, part):
 
 def _floor_props(d):
     parts = []
+    d.props.append("striped rug")
     # rug under the table
     rug = [(590, 812), (1370, 812), (1460, 1012), (500, 1012)]
     rid = d.define("k-rug-clip", lambda key: '<clipPath id="%s">%s</clipPath>' % (key, poly(rug)))
@@ -513,22 +530,21 @@ def _floor_props(d):
     for x in range(504, 1460, 16):
         parts.append(path("M%d 1012 l-2 12" % x, **line(1.5, grey("cream"), 0.9)))
     # the table stands on the rug; the stock pot sits to its right, the chair in front of the cupboard
+    parts.append(dense.floor_back(d))
     return g(parts)
 
 
 def _left_foreground(d):
-    parts = [k.cat_sleeping(d, 204, 806), _pail(d, 606, 868),
+    # the cat sleeps by the hearth; in the game it is drawn over the background by the level, so it can breathe
+    parts = [k.cat_sleeping(d, 204, 806) if d.baked else "", prop(d, "wooden pail", _pail(d, 606, 868)),
+             dense.hearth(d),
              k.floor_shadow(d, 110, 1000, 200, 26, 0.36),
-             k.sack(d, -60, 1010, 250, 250, stripe="brick"),
+             prop(d, "flour sack", k.sack(d, -60, 1010, 250, 250, stripe="brick")),
              k.floor_shadow(d, 390, 868, 90, 12, 0.34)]
-    onions = g([k.onion(d, 334 + i * 22, 830 - (i % 2) * 8, 15) for i in range(6)] +
-               [k.onion(d, 346 + i * 24, 822, 14) for i in range(4)])
-    parts.append(k.basket(d, 390, 866, 160, 44, fill_items=onions))
-    # firewood basket by the hearth and the cat on its cushion
-    logs = g([rrect(498 + i * 16, 730 - (i % 2) * 10, 20, 70, 8, fill=vertical(d, grey("caramel", 0.2), 0.6),
-                    transform="rotate(%d %d 760)" % (-14 + i * 6, 508 + i * 16), **bstroke(1.5)) for i in range(5)])
+    d.props.append("cat")
+    parts.append(prop(d, "basket of onions", dense._onion_basket(d)))
     parts.append(k.floor_shadow(d, 546, 812, 80, 12, 0.32))
-    parts.append(k.basket(d, 546, 810, 120, 56, handle=False, fill_items=logs))
+    parts.append(prop(d, "basket of logs", dense._log_basket(d)))
     return g(parts)
 
 
@@ -548,11 +564,11 @@ def _pail(d, cx, bottom):
 
 def _right_foreground(d):
     cx, bottom, w, h = POT
-    parts = [_stock_pot(d, "back"),
-             k.chair(d, 1490, 792, 132),
+    parts = [dense.floor(d), prop(d, "stock pot", _stock_pot(d, "back")),
+             prop(d, "chair", k.chair(d, 1490, 792, 132)),
              k.floor_shadow(d, 1790, 1012, 200, 24, 0.36),
-             k.sack(d, 1690, 1010, 220, 236, stripe="sea"),
-             k.sack(d, 1830, 1060, 200, 200, stripe="brick", mark=False)]
+             prop(d, "blue-striped sack", dense._right_sack(d)),
+             prop(d, "second sack", k.sack(d, 1830, 1060, 200, 200, stripe="brick", mark=False))]
     return g(parts)
 
 
@@ -620,10 +636,8 @@ def _right_side(d):
 # ---------------------------------------------------------------- assembly
 
 def _light(d, x0, x1):
-    return g(poly([(800, 452), (1140, 452), (1560, H), (980, H)], fill=custom_linear(d, "k-beam-light", [
-        (0, tint("flour", 1), 0.2), (1, tint("flour", 1), 0)], 0, 0, 0, 1)),
-        poly([(1010, 790), (1290, 790), (1420, 930), (1090, 930)], fill=tint("brass", 0.6), fill_opacity=0.12),
-        poly([(1040, 800), (1110, 800), (1160, 920), (1090, 920)], fill=tint("flour", 1), fill_opacity=0.08),
+    # the beam from the window lies over the objects too, so in the game the level draws it (with its dust)
+    return g(dense.light_beam(d) if d.baked else "",
         ellipse(520, 560, 380, 300, fill=glow(d, "crust", 0.16)),
         ellipse(970, 300, 420, 300, fill=glow(d, tint("brass", 0.4), 0.22)),
         _dust(max(x0, 700), min(x1, 1500)))
@@ -632,22 +646,27 @@ def _light(d, x0, x1):
 def _scene(d, x0, x1, part):
     layers = [_wall(d, x0, x1), _ceiling(d, x0, x1), _floor(d, x0, x1)]
     if part == "centre":
-        layers += [_garlic_and_herbs(d), _hearth(d), _utensil_rail(d), _salt_box(d, 592, 406), _backsplash(d), _window(d),
-                   _pans(d), _dresser(d),
+        layers += [_garlic_and_herbs(d), _hearth(d), _utensil_rail(d), prop(d, "salt box", _salt_box(d, 592, 406)),
+                   _backsplash(d), _window(d), dense.ceiling(d), dense.walls(d), _pans(d), _dresser(d),
                    _floor_props(d), _table(d), _left_foreground(d), _right_foreground(d), _light(d, x0, x1),
-                   k.cobweb(x0 + 2, BEAM + 2, 70), k.cobweb(1404, BEAM + 2, 50, -1)]
+                   prop(d, "cobweb", k.cobweb(x0 + 2, BEAM + 2, 70)), prop(d, "second cobweb", k.cobweb(1404, BEAM + 2, 50, -1))]
+        d.props += ["brick oven", "chimney hood", "mantel shelf", "ceiling beam"]
     elif part == "left":
         layers += [_left_side(d), k.cobweb(x0 + 2, BEAM + 2, 80)]
         layers.append(k.sack(d, -60, 1010, 250, 250, stripe="brick"))
     else:
         layers += [_right_side(d), k.cobweb(x1 - 2, BEAM + 2, 80, -1)]
         layers.append(k.sack(d, 1830, 1060, 200, 200, stripe="brick", mark=False))
-    layers.append(_border(d, x0, x1, part))
+    if d.baked or part != "centre":
+        layers.append(_border(d, x0, x1, part))
     return layers
 
 
 def _region(x0, x1, part):
+    """One background picture as the game shows it: the ambient pieces (flames, cat, light, the centre's border)
+    are left to the level, which draws them over the background and the objects."""
     d = Doc(x1 - x0, H)
+    d.baked = False
     d.add(g(_scene(d, x0, x1, part), transform="translate(%s 0)" % num(-x0)) if x0 else _scene(d, x0, x1, part))
     return d
 
@@ -670,6 +689,7 @@ def pot_front_overlap():
 def _preview(w, h, focus_x, focus_y, zoom, mood):
     """A framed crop of the whole kitchen (with the curtain), for the saga card, the start window and quest rows."""
     d = Doc(w, h)
+    d.baked = True
     scene = _scene(d, 0, W, "centre")
     cur = g(_curtain_panel(d, 722, 1, True))
     tx, ty = w / 2 - focus_x * zoom, h / 2 - focus_y * zoom
@@ -684,12 +704,32 @@ def _preview(w, h, focus_x, focus_y, zoom, mood):
     return d
 
 
-def overlap_box(overlap_id):
-    return {"curtain": CURTAIN_BOX, "pot_front": POT_FRONT_BOX}[overlap_id]
+# The overlaps this script draws, by id: the box (x, y, w, h in scene pixels) each picture covers. The settings
+# asset takes each overlap's picture and position from here (tools/art/scene_settings.py).
+OVERLAP_BOXES = {"curtain": CURTAIN_BOX, "pot_front": POT_FRONT_BOX}
+OVERLAP_BOXES.update({front_id: box for front_id, (_draw, box) in dense.FRONTS.items()})
+# The ambient pictures by id (scenes/kitchen/ambient/<id>.svg): the box each covers, for the ambience asset.
+AMBIENT_BOXES = dense.AMBIENT_BOXES
+
+
+def props_report(d):
+    """The density report: every prop the back picture draws, by name (read by the kitchen's content test)."""
+    import json
+    return json.dumps({"Scene": "kitchen", "Picture": "scenes/kitchen/back.svg", "Props": d.props}, indent=2) + "\n"
+
+
+def _ambient_border(d):
+    return _border(d, 0, W, "centre")
 
 
 def pictures():
-    yield "scenes/kitchen/back.svg", _region(0, W, "centre")
+    back = _region(0, W, "centre")
+    yield "scenes/kitchen/back.svg", back
+    yield "scenes/kitchen/props.json", props_report(back)
+    for name, picture in dense.ambient_pictures(_ambient_border):
+        yield "scenes/kitchen/ambient/%s" % name, picture
+    for front_id in dense.FRONTS:
+        yield "objects/kitchen/%s.svg" % front_id, dense.front_overlap(front_id)
     yield "scenes/kitchen/back_left.svg", _region(-SIDE, 0, "left")
     yield "scenes/kitchen/back_right.svg", _region(W, W + SIDE, "right")
     yield "scenes/kitchen/preview.svg", _preview(480, 320, 960, 560, 0.3, "open")

@@ -26,13 +26,15 @@ def _wood_grain(y0, y1, w, colour, seed):
 
 
 def top_band():
-    w, h = 1920, 112
+    """100 px with its soft shadow (the band itself 92): with the bottom band the two keep under 22 % of the
+    screen's height at 16:9, so the scene between them shows its ceiling and floor."""
+    w, h = 1920, 100
     d = Doc(w, h)
-    d.add(rrect(-10, 0, w + 20, 104, 0, fill=OUTLINE, fill_opacity=0.25, transform="translate(0 8)"))
-    d.add(el_band(d, 0, -4, w, 104, "caramel"))
-    d.add(_wood_grain(12, 90, w, "caramel", 1))
-    d.add(path("M0 96 H%d" % w, **line(6, shade("caramel", 0.35))))
-    d.add(path("M0 98.5 H%d" % w, **line(3)))
+    d.add(rrect(-10, 0, w + 20, 92, 0, fill=OUTLINE, fill_opacity=0.25, transform="translate(0 8)"))
+    d.add(el_band(d, 0, -4, w, 92, "caramel"))
+    d.add(_wood_grain(12, 80, w, "caramel", 1))
+    d.add(path("M0 84 H%d" % w, **line(6, shade("caramel", 0.35))))
+    d.add(path("M0 86.5 H%d" % w, **line(3)))
     d.add(path("M0 6 H%d" % w, **line(3, tint("caramel", 0.35))))
     _sliced("top_band", 48, 20, 48, 24)
     return d
@@ -43,7 +45,8 @@ def el_band(d, x, y, w, h, colour):
 
 
 def bottom_band():
-    w, h = 1920, 214
+    """132 px: room for the hint and booster buttons."""
+    w, h = 1920, 132
     d = Doc(w, h)
     d.add(rrect(0, 10, w, h, 0, fill=OUTLINE, fill_opacity=0.25, transform="translate(0 -10)"))
     d.add(el_band(d, 0, 20, w, h - 20, "cocoa"))

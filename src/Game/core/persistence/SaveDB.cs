@@ -12,6 +12,8 @@ public static class SaveDB
     private static IPreferenceStore? _store;
     private static string? _saveFolder;
     private static IWallClock? _clock;
+    private static int _batchDepth;
+    private static bool _flushHeld;
 
     /// <summary>True from program start; only the cheat panel's save switch turns it off. While off, writes and
     /// flushes do nothing and reads still work.</summary>
@@ -52,12 +54,41 @@ public static class SaveDB
         Store.SetString(componentName, FieldJson.ToJson(data));
     }
 
-    /// <summary>Flushes every pending write to storage.</summary>
+    /// <summary>Flushes every pending write to storage; inside a <see cref="Batch"/>, once when it ends.</summary>
     public static void WriteToDB()
     {
         if (!SaveEnabled)
             return;
+        if (_batchDepth > 0)
+        {
+            _flushHeld = true;
+            return;
+        }
         Store.Flush();
+    }
+
+    /// <summary>Makes the changes until the returned scope is disposed reach storage together, in one flush (when
+    /// any was asked for), so a kill keeps all of them or none.</summary>
+    public static IDisposable Batch()
+    {
+        _batchDepth++;
+        return new BatchScope();
+    }
+
+    /// <summary>Writes every stored key into one JSON file in the save folder, before something deletes them, and
+    /// returns its path. Throws when there is no save folder or the file cannot be written.</summary>
+    public static string CopyStoreAside(string reason)
+    {
+        var folder = _saveFolder ?? throw new InvalidOperationException("No save folder to keep a copy of the store in.");
+        var store = Store;
+        var copy = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var key in SaveKeys.All)
+            if (store.GetString(key) is { } text)
+                copy[key] = text;
+        var stamp = _clock!.Now.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss.fff'Z'", CultureInfo.InvariantCulture);
+        var path = Path.Combine(folder, $"store-before-{SafeName(reason)}-{stamp}.json");
+        SafeFileWriter.Write(path, System.Text.Json.JsonSerializer.Serialize(copy, StoreCopyJsonContext.Default.SortedDictionaryStringString));
+        return path;
     }
 
     /// <summary>The file name a damaged text of this key is kept under, stamped in UTC.</summary>
@@ -69,10 +100,28 @@ public static class SaveDB
 
     internal static void ResetForTests()
     {
+        _batchDepth = 0;
+        _flushHeld = false;
         _store = null;
         _saveFolder = null;
         _clock = null;
         SaveEnabled = true;
+    }
+
+    private sealed class BatchScope : IDisposable
+    {
+        private bool _ended;
+
+        public void Dispose()
+        {
+            if (_ended)
+                return;
+            _ended = true;
+            if (--_batchDepth > 0 || !_flushHeld)
+                return;
+            _flushHeld = false;
+            WriteToDB();
+        }
     }
 
     private static void KeepAside(string componentName, string text)

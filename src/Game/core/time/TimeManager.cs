@@ -1,5 +1,6 @@
 using Zeph.Components;
 using Zeph.Engine.Time;
+using EngineLog = Zeph.Engine.Logging.Log;
 
 namespace Zeph.Main.Time;
 
@@ -50,7 +51,11 @@ public sealed class TimeManager : SaveComponent<TimeState>, ITimeManager
         _events = FromStored(State.Events);
         _watches = FromStored(State.Watches);
         var now = _wallClock.Now;
-        CatchUp((now - new DateTime(State.SaveTimestamp)).TotalSeconds);
+        if (State.SaveTimestamp >= 0 && State.SaveTimestamp <= DateTime.MaxValue.Ticks)
+            CatchUp((now - new DateTime(State.SaveTimestamp)).TotalSeconds);
+        else
+            // A stamp no date can have: the timers keep their stored values and count on from now.
+            EngineLog.Error($"The stored timers' time stamp {State.SaveTimestamp} is not a date; they resume from now without catching up.");
         _valuesAsOf = now;
     }
 
@@ -246,11 +251,11 @@ public sealed class TimeManager : SaveComponent<TimeState>, ITimeManager
     };
 
     // A record stored while waiting for removal was already unregistered; it must not come back.
-    private static List<TimeData> FromStored(List<TimeData> stored) => stored
-        .Where(t => t.State != TimeDataState.ReadyToRemove)
+    private static List<TimeData> FromStored(List<TimeData>? stored) => (stored ?? [])
+        .Where(t => t is not null && t.State != TimeDataState.ReadyToRemove)
         .Select(t => new TimeData
         {
-            ID = t.ID,
+            ID = t.ID ?? "",
             Time = double.IsFinite(t.Time) ? t.Time : 0,
             IsPaused = t.IsPaused,
             TimeType = t.TimeType,

@@ -33,6 +33,11 @@ public static class HoStart
     public static void Open(EngineLoop loop, string? argument)
     {
         var (scene, quest) = Parse(argument);
+        var known = (loop.Resources.Load<HoScenesDb>(DatabaseController.HoScenesPath)?.Scenes ?? []).Select(s => s.Id).ToList();
+        // Refused before any frame: left to the level start, an unknown scene leaves an autoplayed run waiting for ever.
+        if (!known.Contains(scene))
+            throw new StartRefusedException(
+                $"There is no search scene '{scene}'. Known scenes: {(known.Count == 0 ? "none" : string.Join(", ", known))}.");
         // The development loader: every component as in the real start, without the logo, consent or play panel.
         if (!loop.Scenes.IsRegistered(SceneName))
             loop.Scenes.Register(SceneName, start =>

@@ -4,6 +4,7 @@ using MyGame.Quests;
 using MyGame.Quests.Db;
 using Zeph.Common;
 using Zeph.Engine.Core;
+using Zeph.Main.Audio;
 using Zeph.Main.Scenes;
 
 namespace MyGame.Hub;
@@ -141,6 +142,7 @@ public sealed class HubController : IHubController
             Game.Quests.UpdateQuestData(HubId);
         }
         _model.SaveModel(true);
+        GameSound.Play(SoundCueIds.HubUpgrade);
         CheckUnlockedItems();
         SafeRaise.Raise(OnDataChanged, id, Rethrow);
         Game.Tutorial.SetNextState(id);

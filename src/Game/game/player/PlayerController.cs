@@ -157,22 +157,38 @@ public sealed class PlayerController : IPlayerController
     private void ResumeRecovery()
     {
         var time = _time!;
-        time.UnRegisterEvent(ENERGY_RECOVER_ID, true);
-        time.UnRegisterWatch(ENERGY_RECOVER_ID);
         if (_model.CurrentEnergy >= _model.MaxEnergy)
         {
+            time.UnRegisterEvent(ENERGY_RECOVER_ID, true);
+            time.UnRegisterWatch(ENERGY_RECOVER_ID);
             if (_model.EnergyIntervalStartUtc != 0)
                 _model.SetEnergy(_model.CurrentEnergy, 0);
             return;
         }
         var start = _model.EnergyIntervalStartUtc;
         var now = NowUtcTicks();
+        if (start <= 0)
+            start = StartFromStoredCountdown(time, now);
         if (start <= 0 || start > now)
-        {
             start = now;
+        if (start != _model.EnergyIntervalStartUtc)
             _model.SetEnergy(_model.CurrentEnergy, start);
-        }
+        time.UnRegisterEvent(ENERGY_RECOVER_ID, true);
+        time.UnRegisterWatch(ENERGY_RECOVER_ID);
         Arm(start);
+    }
+
+    /// <summary>An older record keeps no interval start: the recovery then ran on the stored stopwatch (seconds
+    /// since the interval began) and countdown, which the time manager has brought up to now. 0 when neither
+    /// was stored.</summary>
+    private long StartFromStoredCountdown(ITimeManager time, long now)
+    {
+        var elapsed = time.GetLastTimeWatch(ENERGY_RECOVER_ID);
+        if (elapsed < 0 && time.IsExistEvent(ENERGY_RECOVER_ID))
+            elapsed = IntervalTicks() / TimeSpan.TicksPerSecond - time.GetRemainingTimeEvent(ENERGY_RECOVER_ID);
+        if (elapsed < 0)
+            return 0;
+        return now - Math.Min(elapsed, now / TimeSpan.TicksPerSecond) * TimeSpan.TicksPerSecond;
     }
 
     /// <summary>Brings the countdown in line with the stored state: absent while idle, present while recovering.

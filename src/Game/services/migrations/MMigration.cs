@@ -42,14 +42,27 @@ public sealed class MMigration : SaveComponent<MigrationState>
 
     public void Complete(string migration)
     {
+        State.Failed.Remove(migration);
         if (!IsMigrationApplied(migration))
             State.Versions.Add(migration);
+    }
+
+    public void Fail(string migration)
+    {
+        if (!State.Failed.Contains(migration))
+            State.Failed.Add(migration);
     }
 
     /// <summary>Writes the record and flushes the store.</summary>
     public void SetApplied() => Save(true);
 
-    public void Init() => Initialize();
+    public void Init()
+    {
+        Initialize();
+        // A record that parses may still lack its lists or hold holes in them.
+        State.Versions = (State.Versions ?? []).Where(v => !string.IsNullOrEmpty(v)).ToList();
+        State.Failed = (State.Failed ?? []).Where(v => !string.IsNullOrEmpty(v)).ToList();
+    }
 
     public void Start()
     {

@@ -5,7 +5,10 @@ namespace Zeph.Main.Migrations;
 
 /// <summary>
 /// Runs each pending migration once, between the construction of the game's components and their loading, and
-/// records it. A name with no operation is refused and left unrecorded, so it runs once the operation exists.
+/// records it. A name with no operation is refused and left unrecorded, so it runs once the operation exists. A
+/// migration that throws is logged and recorded as failed, the ones after it wait for the next start, and the
+/// start goes on. No step deletes progress on a guess: one that wipes the store runs only for a store whose
+/// records this build cannot read, and only after the whole store has been copied into the save folder.
 /// </summary>
 public sealed class MigrationManager : IMigrationManager
 {
@@ -53,7 +56,16 @@ public sealed class MigrationManager : IMigrationManager
                     continue;
                 }
                 GameCore.Log($"Migration '{migration.ID}' runs.");
-                operation();
+                try
+                {
+                    operation();
+                }
+                catch (Exception e)
+                {
+                    Log.Error($"The migration '{migration.ID}' failed ({e.GetType().Name}: {e.Message}); it runs again at the next start, and the ones after it wait.");
+                    record.Fail(migration.ID);
+                    break;
+                }
                 Ran.Add(migration.ID);
                 record.Complete(migration.ID);
             }
@@ -71,13 +83,25 @@ public sealed class MigrationManager : IMigrationManager
     {
     }
 
-    // Data of builds before 1.0.2 cannot be read by this one: it is deleted, as it always has been.
-    private static void Migrate_1_0_2() => WipeStore();
+    // Data of builds before 1.0.2 cannot be read by this one: it is deleted, as it always has been. A store that
+    // holds readable progress was written by a later build whatever its record says, and is left alone.
+    private static void Migrate_1_0_2()
+    {
+        if (!StoredProgress.IsUnreadable(SaveDB.Store))
+        {
+            Log.Warning("The migration 'Migrate_1_0_2' found no progress from before it (none, or records this build reads); nothing is deleted.");
+            return;
+        }
+        WipeStore("Migrate_1_0_2");
+    }
 
     /// <summary>Deletes every key, then lets the framework singletons loaded before the migrations (language,
     /// settings, consent) write their values back, so the player is not asked for consent again.</summary>
-    private static void WipeStore()
+    private static void WipeStore(string migration)
     {
+        // Throws when the copy cannot be made: then nothing is deleted and the step is recorded as failed.
+        var copy = SaveDB.CopyStoreAside(migration);
+        Log.Warning($"The migration '{migration}' deletes the stored data; a copy is kept as '{copy}'.");
         // Consent is read now if no step has read it yet, so it is in memory to be written back.
         _ = GameCore.GDPR.IsApply;
         SaveDB.Store.DeleteAll();

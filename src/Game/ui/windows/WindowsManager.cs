@@ -2,6 +2,7 @@ using Zeph.Common;
 using Zeph.Engine.Core;
 using Zeph.Engine.Logging;
 using Zeph.Engine.Routines;
+using Zeph.Main.Audio;
 using Zeph.Main.Scenes;
 
 namespace Zeph.Main.Windows;
@@ -246,6 +247,7 @@ public sealed class WindowsManager : ZephBehaviour, IWindowsManager
         window.OnSubmit += OnWindowSubmit;
         window.OnCancel += OnWindowCancel;
         Raise(OnChangeStateWindow, window.Owner.Name, WindowState.SHOW);
+        GameSound.Play(Loop, SoundCueIds.WindowOpen);
         if (objects is not null)
             window.Owner.SetParent(objects.WindowsHub);
         window.Show();
@@ -257,7 +259,11 @@ public sealed class WindowsManager : ZephBehaviour, IWindowsManager
         Raise(OnChangeStateWindow, window.Owner.Name, WindowState.SHOWN);
     }
 
-    private void OnWindowClose(BaseWindow window) => _canShowAnotherWindow = false;
+    private void OnWindowClose(BaseWindow window)
+    {
+        _canShowAnotherWindow = false;
+        GameSound.Play(Loop, SoundCueIds.WindowClose);
+    }
 
     private void OnWindowSubmit(BaseWindow window)
     {

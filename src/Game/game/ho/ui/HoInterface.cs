@@ -12,8 +12,15 @@ namespace MyGame.Ho.Ui;
 /// </summary>
 public static class HoInterface
 {
-    public const float TopBandHeight = 112f;
-    public const float BottomBandHeight = 214f;
+    // Together the bands cover under 22 % of a 16:9 screen, so the scene between them shows its ceiling and floor.
+    public const float TopBandHeight = 100f;
+    public const float BottomBandHeight = 132f;
+
+    /// <summary>The screen height the level's layout is made for (the canvas's reference height).</summary>
+    public const float ReferenceHeight = 1080f;
+
+    /// <summary>Share of the reference screen's height the two bands cover.</summary>
+    public static float BandsShare => (TopBandHeight + BottomBandHeight) / ReferenceHeight;
 
     /// <summary>The objects the view is wired to.</summary>
     public sealed record Parts(SceneObject Root, SceneObject TopPanel, SceneObject BottomPanel, SceneObject TimerPanel,
@@ -35,18 +42,18 @@ public static class HoInterface
         top.Add<Indicator>(i => i.Id = Indicator.HoPanel);
 
         var list = new SceneObject("List", top);
-        var listRect = list.Add<UiRect>().Place(new Vector2(0.5f), new Vector2(0, 4), new Vector2(1356, HoListTemplates.SlotSize.Y));
+        var listRect = list.Add<UiRect>().Place(new Vector2(0.5f), new Vector2(0, 6), new Vector2(1356, HoListTemplates.SlotSize.Y));
 
         var progress = Progress(top);
         var timerPanel = Clock(top);
 
         var pausePanel = new SceneObject("PausePanel", top);
-        pausePanel.Add<UiRect>().Place(new Vector2(1, 0.5f), new Vector2(-132, 0), new Vector2(96, 100), pivot: new Vector2(1, 0.5f));
+        pausePanel.Add<UiRect>().Place(new Vector2(1, 0.5f), new Vector2(-120, 0), new Vector2(84, 88), pivot: new Vector2(1, 0.5f));
         KitPictures.Image(pausePanel, SearchArt.Pause);
         var pause = pausePanel.Add<UiButton>();
 
         var home = new SceneObject("Home", top);
-        home.Add<UiRect>().Place(new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(96, 100), pivot: new Vector2(1, 0.5f));
+        home.Add<UiRect>().Place(new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(84, 88), pivot: new Vector2(1, 0.5f));
         KitPictures.Image(home, SearchArt.Home);
         var homeButton = home.Add<UiButton>();
         home.Add<HomeButton>(h => h._button = homeButton);
@@ -86,11 +93,11 @@ public static class HoInterface
     private static SceneObject Clock(SceneObject top)
     {
         var panel = new SceneObject("TimerPanel", top);
-        panel.Add<UiRect>().Place(new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(260, 100), pivot: new Vector2(0, 0.5f));
+        panel.Add<UiRect>().Place(new Vector2(0, 0.5f), new Vector2(16, 4), new Vector2(234, 90), pivot: new Vector2(0, 0.5f));
         KitPictures.Image(panel, SearchArt.ClockPanel);
         panel.Add<Indicator>(i => i.Id = Indicator.HoTimer);
         var text = new SceneObject("Time", panel);
-        text.Add<UiRect>().Stretch(left: 96, bottom: 8, right: 20, top: 8);
+        text.Add<UiRect>().Stretch(left: 86, bottom: 7, right: 18, top: 7);
         var timer = text.Add<UiText>(t => t.Style = SearchArt.Clock);
         text.Add<HoTimer>(t =>
         {

@@ -31,10 +31,18 @@ public static class HoLevelPreload
             .Concat(placements.SelectMany(p => new[] { p.IconShadow, p.IconSubShadow }))
             .Concat(overlaps.Select(o => o.Icon))
             .Concat([scene.Back, scene.BackLeft, scene.BackRight])
+            .Concat(AmbientPictures(resources, scene.Id))
             .Concat(SearchArt.Pictures)
             .OfType<string>().Where(p => p.Length > 0 && resources.Exists(p)).Distinct().ToList();
         var masks = Task.Run(() => Parallel.ForEach(icons, icon => HitMasks.Load(resources, icon)));
         return Task.WhenAll(loop.Pictures.PreloadAsync(pictures), masks);
+    }
+
+    private static IEnumerable<string?> AmbientPictures(Zeph.Engine.Resources.IResourceStore resources, string sceneId)
+    {
+        if (resources.Load<SceneAmbience>(SceneAmbience.PathFor(sceneId)) is not { } ambience)
+            return [];
+        return ambience.Pieces.Select(p => p.Icon).Concat(ambience.DustClouds.Select(d => d.Icon));
     }
 
     /// <summary>Waits for a preload; a picture that cannot be read is reported again, and drawn empty, when used.</summary>

@@ -14,8 +14,8 @@ public static class HoListTemplates
     public const string NameChild = "Name";
     public const string ImageChild = "Image";
 
-    public static readonly Vector2 SlotSize = new(330, 92);
-    public static readonly Vector2 SeparatorSize = new(12, 80);
+    public static readonly Vector2 SlotSize = new(330, 82);
+    public static readonly Vector2 SeparatorSize = new(12, 72);
 
     public static void Register(TemplateRegistry templates)
     {
@@ -27,7 +27,7 @@ public static class HoListTemplates
     {
         root.Add<UiRect>().Place(new Vector2(0.5f), Vector2.Zero, SlotSize);
         var image = new SceneObject(ImageChild, root);
-        image.Add<UiRect>().Stretch(left: 100, bottom: 6, right: 100, top: 6);
+        image.Add<UiRect>().Stretch(left: 100, bottom: 4, right: 100, top: 4);
         image.Add<UiImage>(i =>
         {
             i.PreserveAspect = true;

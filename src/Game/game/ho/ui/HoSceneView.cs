@@ -7,6 +7,7 @@ using Zeph.Engine.Input;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Logging;
 using Zeph.Engine.Rendering;
+using Zeph.Main.Audio;
 
 namespace MyGame.Ho.Ui;
 
@@ -63,17 +64,27 @@ public sealed class HoSceneView : Component
         var area = HitWorld.For(Loop).PointCast(world);
         if (area is { Owner.Tag: HoItem.Tag } && area.Owner.Parent?.Get<HoItem>() is { } item && Collect(item))
             return;
-        if (_misclicks < MisclicksForPenalty)
+        if (!PenaltyDue())
+        {
+            GameSound.Play(Loop, SoundCueIds.HoMiss);
             return;
-        if (!Game.Ho.ShowTimer || !_view.CanUseHint)
-            return;
-        // Without a running clock (it ran out, or the fail window was closed) there is nothing to take time from.
-        if (!LevelTimers.IsRunning(LevelTimers.Clock))
-            return;
+        }
+        GameSound.Play(Loop, SoundCueIds.HoPenalty);
         var fine = DatabaseController.BalanceDb?.Fine ?? 0;
         LevelTimers.Restart(LevelTimers.Clock, Math.Max(0, LevelTimers.Remaining(LevelTimers.Clock) - fine));
         _misclicks = 0;
         ShowMisclick(world);
+    }
+
+    /// <summary>Whether this unsuccessful tap costs time.</summary>
+    private bool PenaltyDue()
+    {
+        if (_misclicks < MisclicksForPenalty)
+            return false;
+        if (!Game.Ho.ShowTimer || !_view.CanUseHint)
+            return false;
+        // Without a running clock (it ran out, or the fail window was closed) there is nothing to take time from.
+        return LevelTimers.IsRunning(LevelTimers.Clock);
     }
 
     /// <summary>A tap on the placed object with that id, as the lessons make it; no tap is counted.</summary>
@@ -98,6 +109,10 @@ public sealed class HoSceneView : Component
         if (!_view.IsItemCanBeCollected(id))
             return false;
         _misclicks = 0;
+        if (_view.Multiplier > 1)
+            GameSound.Play(Loop, SoundCueIds.HoCombo, _view.Multiplier - 1);
+        else
+            GameSound.Play(Loop, SoundCueIds.HoFind);
         _view.CollectItem(id);
         if (Loop.Templates.Instantiate(itemFlyTemplate, _view.EffectsContainer.Owner)?.Get<HoItemFly>() is { } fly)
         {

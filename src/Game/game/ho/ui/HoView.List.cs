@@ -4,6 +4,7 @@ using Zeph.Engine.Core;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Tweening;
 using Zeph.Main;
+using Zeph.Main.Audio;
 using Zeph.Main.Strings;
 
 namespace MyGame.Ho.Ui;
@@ -143,6 +144,8 @@ public sealed partial class HoView
         {
             var next = _allItems.FirstOrDefault(item => Array.IndexOf(_items, item.Id) < 0 && !_itemsInProcess.Contains(item.Id));
             Refill(i, next);
+            if (next is not null)
+                GameSound.Play(Loop, SoundCueIds.HoRefill);
             _items[i] = next?.Id ?? "";
             UpdateProgress();
         }

@@ -1,9 +1,11 @@
 using System.Numerics;
 using MyGame.Databases;
+using Zeph.Components;
 using Zeph.Engine.Core;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Logging;
 using Zeph.Main;
+using Zeph.Main.Audio;
 using Zeph.Main.Scenes;
 using Zeph.Main.Windows;
 
@@ -68,26 +70,35 @@ public sealed partial class HoView : Component
         // Paid once: a second call (the last landing and a cheat, say) changes nothing.
         if (_isWin)
             return;
-        Game.Tutorial.SetNextState("Complete_ho");
-        foreach (var quest in WinQuests)
-            Game.Quests.CompleteQuest(quest);
         _isWin = true;
-        Game.Player.UpdateRating(AdditionalStars());
-        Game.Ho.UpdatePointForHo(_sceneId, _points);
-        var dropped = Game.Ho.DroppedItem;
-        if (!string.IsNullOrEmpty(dropped))
+        // Everything the win pays, and the win itself, reaches storage in one write: a kill while the win window
+        // is open keeps all of it or none.
+        using (SaveDB.Batch())
         {
-            Game.Items.UpdateItem(dropped, 1);
-            Game.Quests.UpdateQuestData(dropped);
+            Game.Tutorial.SetNextState("Complete_ho");
+            foreach (var quest in WinQuests)
+                Game.Quests.CompleteQuest(quest);
+            Game.Player.UpdateRating(AdditionalStars());
+            Game.Ho.UpdatePointForHo(_sceneId, _points);
+            var dropped = Game.Ho.DroppedItem;
+            if (!string.IsNullOrEmpty(dropped))
+            {
+                Game.Items.UpdateItem(dropped, 1);
+                Game.Quests.UpdateQuestData(dropped);
+            }
+            Game.Ho.SetChance(_sceneId);
+            if (Game.Quests.HaveQuestForItem(_sceneId, false))
+            {
+                Game.Items.UpdateItem(_sceneId, 1);
+                Game.Quests.UpdateQuestData(_sceneId);
+            }
+            Game.Player.UpdateCoins(WinCoins);
+            WriteWins();
+            // Whatever the steps above left unwritten is written with them.
+            GameCore.Instance?.Save(true, false);
         }
-        Game.Ho.SetChance(_sceneId);
-        if (Game.Quests.HaveQuestForItem(_sceneId, false))
-        {
-            Game.Items.UpdateItem(_sceneId, 1);
-            Game.Quests.UpdateQuestData(_sceneId);
-        }
-        Game.Player.UpdateCoins(WinCoins);
         LevelTimers.Stop(HO_TIMER_EVENT_ID);
+        GameSound.Play(Loop, SoundCueIds.HoWin);
         ShowWindow(WinWindowName, new Options
         {
             ExecuteOnClosedWindow = () => _loader?.LoadScene(StaticVariables.Hub),
@@ -97,6 +108,7 @@ public sealed partial class HoView : Component
     public void ShowFailWindow()
     {
         LevelTimers.Stop(HO_TIMER_EVENT_ID);
+        GameSound.Play(Loop, SoundCueIds.HoFail);
         ShowWindow(FailWindowName, new Options(), "the fail window with its offer of more time");
     }
 

@@ -28,20 +28,20 @@ public static class SearchArt
     /// <summary>An object name in a list slot.</summary>
     public static TextStyle SlotName => new()
     {
-        FontSize = 38,
+        FontSize = 36,
         Bold = true,
         Color = KitColours.Cocoa,
         AlignX = TextAlignX.Centre,
         AlignY = TextAlignY.Middle,
         Overflow = TextOverflow.BestFit,
         MinFontSize = 22,
-        MaxFontSize = 38,
+        MaxFontSize = 36,
     };
 
     /// <summary>The level clock.</summary>
     public static TextStyle Clock => new()
     {
-        FontSize = 44,
+        FontSize = 40,
         Bold = true,
         Color = KitColours.FlourWhite,
         AlignX = TextAlignX.Centre,
