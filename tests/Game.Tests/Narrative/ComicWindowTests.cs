@@ -30,6 +30,8 @@ public sealed class ComicWindowTests
         }
 
         Assert.Equal(["art/comics/comic_1/page_1.svg", "art/comics/comic_1/page_2.svg", "art/comics/comic_1/page_3.svg"], seen);
+        // Each page turn rustles once; the first page and the closing click do not.
+        Assert.Equal(2, bed.Game.Host.Audio.Played.Count(p => p.Path == Zeph.Engine.Audio.AudioService.PathOf("page_turn")));
         Assert.True(bed.WaitClosed());
         Assert.Single(MyGame.Game.Quests.CompletedQuests, "comic_1");
     }

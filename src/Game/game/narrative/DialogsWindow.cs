@@ -7,6 +7,7 @@ using Zeph.Engine.Input;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Logging;
 using Zeph.Engine.Mathematics;
+using Zeph.Main.Audio;
 using Zeph.Main.Strings;
 using Zeph.Main.Windows;
 
@@ -127,6 +128,8 @@ public sealed class DialogsWindow : BaseWindow
             return;
         }
         var phrase = _phrases[phraseIndex];
+        if (phraseIndex > 0)
+            GameSound.Play(Loop, SoundCueIds.DialogPage);
         rightPanel?.Owner.SetActive(!phrase.IsLeft);
         leftPanel?.Owner.SetActive(phrase.IsLeft);
         UpdateLeftPanelView(phrase);

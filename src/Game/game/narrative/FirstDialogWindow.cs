@@ -5,6 +5,7 @@ using Zeph.Engine.Core;
 using Zeph.Engine.Input;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Logging;
+using Zeph.Main.Audio;
 using Zeph.Main.Strings;
 using Zeph.Main.Windows;
 
@@ -98,6 +99,8 @@ public sealed class FirstDialogWindow : BaseWindow
                 Closed();
             return;
         }
+        if (phraseIndex > 0)
+            GameSound.Play(Loop, SoundCueIds.ComicsPage);
         _comicsPhrase?.Destroy();
         _comicsPhrase = null;
         if (text is not null)
