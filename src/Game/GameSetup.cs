@@ -26,6 +26,7 @@ public static class GameSetup
         WidgetsStart.Register();
         WindowsStart.Register();
         HoStart.Register();
+        LevelWindowsStart.Register();
         ConsentStart.Register();
         FirstPlayStart.Register();
         MyGame.Debug.Story.StoryStart.Register();

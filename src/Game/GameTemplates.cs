@@ -23,6 +23,10 @@ public static class GameTemplates
         HoListTemplates.Register(templates);
         GDPRWindowTemplate.Register(templates);
         RateUsWindowTemplate.Register(templates);
+        StartWindowTemplate.Register(templates);
+        WinWindowTemplate.Register(templates);
+        FailWindowTemplate.Register(templates);
+        PauseWindowTemplate.Register(templates);
         PlayServices.Register(templates);
         DebugTools.Register(templates);
         MyGame.Narrative.DialogsWindowTemplate.Register(templates);

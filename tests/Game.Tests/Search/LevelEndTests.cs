@@ -53,6 +53,9 @@ public sealed class LevelEndTests : IDisposable
         Assert.Equal(points, Game.Ho.GetHoData(SearchBed.SceneId)!.Points);
         Assert.Equal(stars + Game.Ho.GetStars(SearchBed.SceneId), Game.Player.Stars);
 
+        Assert.True(_bed.Bed.Host.RunUntil(() => _bed.Bed.Host.Loop.Scenes.FindFirst<WinWindow>() is { IsActive: true, IsInProcess: false }, maxFrames: 300));
+        _bed.TapButton(_bed.Bed.Host.Loop.Scenes.FindFirst<WinWindow>()!.ContinueButton.Owner.Get<UiRect>()!);
+        Assert.True(_bed.Bed.Host.RunUntil(() => _bed.Bed.SceneLoader.IsTransition, maxFrames: 300));
         _bed.Bed.FinishSceneChange();
         Assert.Equal(SceneNames.Hub, _bed.Bed.Host.Loop.Scenes.ActiveSceneName);
         Assert.Equal(1, Game.Ho.GetHoData(SearchBed.SceneId)!.Wins);
@@ -133,6 +136,10 @@ public sealed class LevelEndTests : IDisposable
 
         var home = _bed.Bed.Host.Loop.Scenes.FindFirst<HomeButton>()!;
         _bed.TapButton(home.Owner.Get<UiRect>()!);
+        // The level is under way, so the button asks first.
+        Assert.True(_bed.Bed.Host.RunUntil(() => _bed.Bed.Host.Loop.Scenes.FindFirst<SystemWindow>() is { IsActive: true, IsInProcess: false }, maxFrames: 300));
+        _bed.TapButton(_bed.Bed.Host.Loop.Scenes.FindFirst<SystemWindow>()!.button!.Owner.Get<UiRect>()!);
+        Assert.True(_bed.Bed.Host.RunUntil(() => _bed.Bed.SceneLoader.IsTransition, maxFrames: 300));
         _bed.Bed.FinishSceneChange();
 
         Assert.Equal(SceneNames.Hub, _bed.Bed.Host.Loop.Scenes.ActiveSceneName);
@@ -159,7 +166,7 @@ public sealed class LevelEndTests : IDisposable
     }
 
     [Fact]
-    public void A_clock_that_runs_out_with_objects_left_ends_it_and_the_level_goes_on_without_one()
+    public void A_clock_that_runs_out_with_objects_left_ends_it_and_play_waits_under_the_fail_window()
     {
         _bed.Enter(clock: true);
         LevelTimers.Restart(LevelTimers.Clock, 1);
@@ -167,8 +174,10 @@ public sealed class LevelEndTests : IDisposable
         Assert.True(_bed.Bed.Host.RunUntil(() => LevelTimers.Remaining(LevelTimers.Clock) < 0, maxFrames: 300));
         _bed.Bed.Host.RunFor(1);
 
-        Assert.False(_bed.View.IsLocked);
+        // Play never goes on without a clock: the offer of more time holds the level until it is bought or refused.
+        Assert.NotNull(_bed.Bed.Host.Loop.Scenes.FindFirst<FailWindow>());
+        Assert.True(_bed.View.IsLocked);
         _bed.Tap("teapot");
-        Assert.False(_bed.Item("teapot").Owner.ActiveSelf);
+        Assert.True(_bed.Item("teapot").Owner.ActiveSelf);
     }
 }

@@ -110,7 +110,8 @@ public sealed class LevelWindowsTests : IDisposable
         LevelTimers.Restart(LevelTimers.Clock, 1);
         Assert.True(_bed.Bed.Host.RunUntil(() => OpenWindow is not null, maxFrames: 300));
 
-        _bed.View.AddFailTime();
+        // The stand-in buys the time as the real window does: through the action its record carries.
+        ((FailWindow.Data)OpenWindow!.WindowOptions.Data!).OnCkick!();
         OpenWindow!.Close(null);
         Assert.True(_bed.Bed.Host.RunUntil(() => !_bed.View.IsLocked, maxFrames: 300));
 

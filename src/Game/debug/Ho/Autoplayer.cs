@@ -15,7 +15,8 @@ namespace MyGame.Debug.Ho;
 /// <summary>
 /// <c>--autoplay</c>: a patient player that reads the list and taps the listed objects where a tap finds them,
 /// through the same touch input a mouse gives, missing now and then (seeded). Once a level has been played and
-/// the next scene is shown, it asks the game to quit.
+/// the win window has been watched and its continue button pressed, and the next scene is shown, it asks the game
+/// to quit.
 /// </summary>
 public sealed class Autoplayer : Component
 {
@@ -25,12 +26,17 @@ public sealed class Autoplayer : Component
     /// <summary>Share of taps that go astray on purpose.</summary>
     public const float MissChance = 0.08f;
 
+    /// <summary>Seconds the win window's show is watched before continuing.</summary>
+    public const float WinWatchSeconds = 1.5f;
+
     private const int Samples = 9;
 
     private ScriptedInput? _taps;
     private ISceneLoaderManager? _loader;
     private float _wait = TapInterval;
     private bool _playedLevel;
+    private bool _pressedContinue;
+    private float _winWatched;
 
     /// <summary>Taps made on objects, and taps made to miss.</summary>
     public int Finds { get; private set; }
@@ -85,7 +91,14 @@ public sealed class Autoplayer : Component
         }
         if (_taps is null || _taps.QueuedFrames > 0 || Loop.Scenes.ActiveSceneName != SceneNames.Ho)
             return;
-        if (Loop.Scenes.FindFirst<HoSceneView>() is not { } search || search._view.IsLocked || search._view.IsWin)
+        if (Loop.Scenes.FindFirst<HoSceneView>() is not { } search)
+            return;
+        if (search._view.IsWin)
+        {
+            ContinueAfterWin();
+            return;
+        }
+        if (search._view.IsLocked)
             return;
         _playedLevel = true;
         _wait -= Clock.DeltaTime;
@@ -110,6 +123,21 @@ public sealed class Autoplayer : Component
             }
             Log.WarningOnce($"autoplay-unreachable:{id}", $"Autoplay finds no place to tap '{id}': it is covered or off screen.");
         }
+    }
+
+    /// <summary>Watches the win window's show for a moment, then presses its continue button like a player.</summary>
+    private void ContinueAfterWin()
+    {
+        if (_pressedContinue || Loop.Scenes.FindFirst<WinWindow>() is not { IsActive: true, IsInProcess: false } window)
+            return;
+        _winWatched += Clock.DeltaTime;
+        if (_winWatched < WinWatchSeconds)
+            return;
+        var button = window.ContinueButton.Owner.Get<UiRect>();
+        if (button is null)
+            return;
+        _pressedContinue = true;
+        _taps!.Tap(button.ScreenRect.Center);
     }
 
     protected override void Destroyed()

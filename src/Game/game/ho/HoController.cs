@@ -270,7 +270,8 @@ public sealed class HoController : IHoController
     {
         if (_model.NeedShowShop)
         {
-            WindowsManager.Instance?.ShowWindow(WindowNames.Shop, new Options { Data = new ShopWindowData { IsTutorial = true } });
+            PlannedWindows.Show(WindowNames.Shop, new Options { Data = new ShopWindowData { IsTutorial = true } },
+                "the shop window", "the shop and the bank");
             return;
         }
         Game.Tutorial.Show(BuyEnergyTrigger);

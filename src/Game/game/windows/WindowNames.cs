@@ -9,4 +9,10 @@ public static class WindowNames
     public const string FirstDialog = "FirstDialogWindow";
     public const string UpgradeComplete = "UpgradeCompleteWindow";
     public const string DressingRoom = "DressingRoomWindow";
+    public const string Bank = "BankWindow";
+    public const string BoosterShop = "BoosterShopWindow";
+    public const string Start = "StartWindow";
+    public const string Win = "WinWindow";
+    public const string Fail = "FailWindow";
+    public const string Pause = "PauseWindow";
 }

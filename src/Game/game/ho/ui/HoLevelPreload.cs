@@ -33,6 +33,7 @@ public static class HoLevelPreload
             .Concat([scene.Back, scene.BackLeft, scene.BackRight])
             .Concat(AmbientPictures(resources, scene.Id))
             .Concat(SearchArt.Pictures)
+            .Concat(LevelWindowArt.Pictures)
             .OfType<string>().Where(p => p.Length > 0 && resources.Exists(p)).Distinct().ToList();
         var masks = Task.Run(() => Parallel.ForEach(icons, icon => HitMasks.Load(resources, icon)));
         return Task.WhenAll(loop.Pictures.PreloadAsync(pictures), masks);

@@ -56,6 +56,7 @@ public sealed partial class HoView : Component
     private ISceneLoaderManager? _loader;
     private GameCore? _core;
     private Action? _setBoosters;
+    private Action? _escape;
 
     public bool IsLocked => _isLocked || _onPause;
 
@@ -101,15 +102,39 @@ public sealed partial class HoView : Component
         GameSound.Play(Loop, SoundCueIds.HoWin);
         ShowWindow(WinWindowName, new Options
         {
+            Data = new WinWindow.Data { Points = _points },
             ExecuteOnClosedWindow = () => _loader?.LoadScene(StaticVariables.Hub),
-        }, "the win window");
+        });
     }
 
+    /// <summary>Ends the clock and offers more time. A fail window closed without buying ends the level as lost:
+    /// play never goes on without a clock.</summary>
     public void ShowFailWindow()
     {
         LevelTimers.Stop(HO_TIMER_EVENT_ID);
         GameSound.Play(Loop, SoundCueIds.HoFail);
-        ShowWindow(FailWindowName, new Options(), "the fail window with its offer of more time");
+        var balance = DatabaseController.BalanceDb;
+        var bought = false;
+        ShowWindow(FailWindowName, new Options
+        {
+            Data = new FailWindow.Data
+            {
+                Cost = balance?.FailCoinsCost ?? 0,
+                Timer = balance?.FailTimer ?? 0,
+                OnCkick = () =>
+                {
+                    if (bought)
+                        return;
+                    bought = true;
+                    AddFailTime();
+                },
+            },
+            ExecuteOnClosedWindow = () =>
+            {
+                if (!bought && !_isWin)
+                    LeaveLevel();
+            },
+        });
     }
 
     /// <summary>Registers the extra time the fail window sells.</summary>
@@ -122,7 +147,27 @@ public sealed partial class HoView : Component
         Game.Tutorial.SetNextState("Complete_misclick");
         if (IsLocked || _isTutorial || _isProcessClockAnimation || _allItems.Count == 0)
             return;
-        ShowWindow(PauseWindowName, new Options(), "the pause window with its music and sound switches");
+        var settings = BaseLoaderComponents.Settings;
+        ShowWindow(PauseWindowName, new Options
+        {
+            Data = new PauseWindow.Data
+            {
+                MusicEnabled = () => settings.MusicEnabled,
+                SoundEnabled = () => settings.SoundEnabled,
+                OnSwitchMusicState = settings.SwitchMusicState,
+                OnSwitchSoundState = settings.SwitchSoundState,
+            },
+        });
+    }
+
+    /// <summary>The level is being played: entered, not won and not over.</summary>
+    public bool IsUnderWay => !_isLocked && !_isWin && _allItems.Count > 0 && _sceneId.Length > 0;
+
+    /// <summary>Back to the hub; a level left before its win counts as lost.</summary>
+    public void LeaveLevel()
+    {
+        if (_loader is { IsTransition: false } loader)
+            loader.LoadScene(StaticVariables.Hub);
     }
 
     public void HideUi()
@@ -231,6 +276,10 @@ public sealed partial class HoView : Component
         _points = 0;
         _itemsInProcess = [];
         _waitToCollect = [];
+        // The back key pauses the level, above the game's own back action (quitting) for as long as the level lives;
+        // a window opened over the level puts its back action above this one.
+        _escape = OnEscape;
+        GameCore.Instance?.BackButton?.EscapeActions.Add(_escape);
         Log.Placeholder("hint buttons of the search level", "Hints and boosters");
     }
 
@@ -265,6 +314,9 @@ public sealed partial class HoView : Component
             time.OnEventEnd -= CheckEvent;
         if (_core is not null)
             _core.OnFocusLost -= OnFocusLost;
+        if (_escape is not null)
+            GameCore.Instance?.BackButton?.EscapeActions.Remove(_escape);
+        _escape = null;
         if (_setBoosters is not null && Game.HasComponents)
             Game.Tutorial.OnCompleteAction -= _setBoosters;
         if (BaseLoaderComponents.TimeManager is not null)
@@ -314,21 +366,26 @@ public sealed partial class HoView : Component
             ShowFailWindow();
     }
 
+    private void OnEscape()
+    {
+        if (_windows is { HasActiveWindows: true })
+            return;
+        ShowPauseWindow();
+    }
+
     private void OnFocusLost()
     {
         if (_loader is null || !_loader.IsTransition)
             ShowPauseWindow();
     }
 
-    private void ShowWindow(string name, Options options, string what)
+    private void ShowWindow(string name, Options options)
     {
         if (_windows is not { IsAlive: true } windows)
         {
             options.ExecuteOnClosedWindow?.Invoke();
             return;
         }
-        if (ContainerWindows.LoadFor(Loop, StaticVariables.Ho)?.GetWindow(name) is null)
-            Log.Placeholder(what, "Level windows");
         windows.ShowWindow(name, options);
     }
 

@@ -2,12 +2,18 @@ using Zeph.Engine.Core;
 using Zeph.Engine.Interface;
 using Zeph.Main;
 using Zeph.Main.Scenes;
+using Zeph.Main.Windows;
 
 namespace MyGame.Ho.Ui;
 
-/// <summary>Leaves the level for the hub; a level left this way counts as not won. Works once.</summary>
+/// <summary>
+/// Leaves the level for the hub; a level left this way counts as not won. While the level is under way it asks
+/// first, since a stray click would otherwise cost the level. Leaves once.
+/// </summary>
 public sealed class HomeButton : Component
 {
+    public const string LeaveLevelMessage = "leavelevel";
+
     public UiButton _button = null!;
 
     protected override void Created() => _button.OnClick.Add(GoHome);
@@ -15,6 +21,22 @@ public sealed class HomeButton : Component
     protected override void Destroyed() => _button.OnClick.Remove(GoHome);
 
     private void GoHome()
+    {
+        if (SceneLoaderManager.Instance is not { IsTransition: false })
+            return;
+        if (Loop.Scenes.FindFirst<HoView>() is { IsUnderWay: true } && WindowsManager.Instance is { } windows)
+        {
+            windows.ShowWindow(SystemWindow.WindowName, new Options
+            {
+                Data = new SystemWindow.Data { Type = LeaveLevelMessage },
+                ExecuteOnSubmitActionWindow = Leave,
+            });
+            return;
+        }
+        Leave();
+    }
+
+    private void Leave()
     {
         if (SceneLoaderManager.Instance is not { IsTransition: false } loader)
             return;
