@@ -127,6 +127,39 @@ public sealed class StoryContentResolvesTests
         Assert.All(NarrativeArt.Pictures, p => Assert.True(Resources.Exists(p), $"{p} is missing"));
     }
 
+    [Fact]
+    public void Every_phrase_fits_its_speech_panel_and_every_caption_its_panel_at_full_size_in_both_languages()
+    {
+        var style = NarrativeArt.Phrase;
+        var lineHeight = Zeph.Engine.Text.TextLayouter.Layout("A", style).PreferredHeight * style.LineSpacing;
+        var problems = new List<string>();
+        foreach (var dialog in Dialogs.Dialogs)
+        {
+            for (var number = 1; number <= dialog.Phrases.Count; number++)
+            {
+                var key = DialogsDb.TextKey(dialog.Id, number);
+                foreach (var locale in Locales)
+                {
+                    // The longest name a player can give stands in for the name.
+                    var text = TextFormat.Apply(key, Strings.Find(key)!.ValueFor(locale)!, [new string('W', MyGame.Player.PlayerName.MaxLength)]);
+                    var fits = IsComic(dialog.Id)
+                        ? FitsAtFullSize(text, NarrativeArt.Caption, FirstDialogWindowTemplate.CaptionTextSize)
+                        : FitsAtFullSize(text, style, new System.Numerics.Vector2(DialogsWindowTemplate.TextWidth,
+                            DialogsWindow.PanelHeight(lineHeight, Lines(text, style)) - DialogsWindow.TEXT_FIELD_HEIGHT));
+                    if (!fits)
+                        problems.Add($"{key} ({locale}) does not fit at full size");
+                }
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+
+        static int Lines(string text, Zeph.Engine.Text.TextStyle style) =>
+            Zeph.Engine.Text.TextLayouter.Layout(text, style with { Overflow = Zeph.Engine.Text.TextOverflow.Clip }, DialogsWindowTemplate.TextWidth).LineCount;
+
+        static bool FitsAtFullSize(string text, Zeph.Engine.Text.TextStyle style, System.Numerics.Vector2 box) =>
+            Zeph.Engine.Text.TextLayouter.Layout(text, style with { Overflow = Zeph.Engine.Text.TextOverflow.Clip }, box.X, box.Y).Fits;
+    }
+
     private static bool IsComic(string id) => Quests.Find(id)?.Type == QuestType.Comics;
 
     private static T Load<T>(string path) where T : class =>

@@ -17,6 +17,11 @@ public static class FirstDialogWindowTemplate
 
     public static readonly Vector2 FrameSize = new(1560, 880);
 
+    public static readonly Vector2 CaptionSize = new(1380, 150);
+
+    /// <summary>The caption's text box inside its panel: clear of the borders and of the click hint on the right.</summary>
+    public static readonly Vector2 CaptionTextSize = new(CaptionSize.X - 70 - 200, CaptionSize.Y - 44);
+
     public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
 
     private static void Build(SceneObject root)
@@ -41,7 +46,7 @@ public static class FirstDialogWindowTemplate
         KitPictures.Image(frame, NarrativeArt.ComicFrame).HitTestTarget = false;
 
         var caption = new SceneObject("Caption", backs);
-        caption.Add<UiRect>().Place(new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(1380, 150), pivot: new Vector2(0.5f, 0));
+        caption.Add<UiRect>().Place(new Vector2(0.5f, 0), new Vector2(0, 14), CaptionSize, pivot: new Vector2(0.5f, 0));
         KitPictures.Image(caption, NarrativeArt.ComicCaption).HitTestTarget = false;
         var textObject = new SceneObject("Text", caption);
         textObject.Add<UiRect>().Stretch(70, 22, 200, 22);
