@@ -16,7 +16,6 @@ public sealed class StoryContentTests
     /// picture exists, so the list only shrinks.</summary>
     private static readonly string[] ExpectedMissing =
     [
-        "art/hub/bakery_hall/preview.svg", "art/hub/harbor_cafe/preview.svg",
     ];
 
     private static readonly ResourceStore Resources = new(ResourceStore.DefaultRoot);
