@@ -113,6 +113,9 @@ public sealed partial class HubView : ZephBehaviour
             _loader.OnSceneAnimationFinished += OnArrived;
 
         BuildItems();
+        // The comic the story shows next is read while the hall is on screen, so its window opens at once.
+        if (Game.Quests.UnlockedQuests.Find(q => q.Type == MyGame.Quests.Db.QuestType.Comics) is { } comic)
+            MyGame.Narrative.FirstDialogWindow.Preload(Loop, comic.Id);
         // The daily prize wheel is not in the game yet: its slot stays hidden and the bars show at once.
         _fortuneButton.Owner.SetActive(false);
         if (_windows is { HasActiveWindows: true })
