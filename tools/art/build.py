@@ -6,9 +6,9 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
-from groups import characters, comics, hub, hub_ui, items, kitchen, kitchen_objects, loader, search_ui, story_ui, ui_common, ui_marks, ui_windows  # noqa: E402
+from groups import characters, comics, daily_wheel, hub, hub_ui, items, kitchen, kitchen_objects, loader, search_ui, story_ui, ui_common, ui_marks, ui_windows  # noqa: E402
 
-GROUPS = [ui_common, ui_marks, ui_windows, loader, search_ui, items, kitchen, kitchen_objects, hub, hub_ui, characters, story_ui, comics]
+GROUPS = [ui_common, ui_marks, ui_windows, loader, search_ui, items, kitchen, kitchen_objects, hub, hub_ui, daily_wheel, characters, story_ui, comics]
 REPO = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 
 

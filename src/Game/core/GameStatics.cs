@@ -33,6 +33,7 @@ internal static class GameStatics
         SceneLoaderManager.ResetForTests();
         WindowsManager.ResetForTests();
         ObjectsManager.ResetForTests();
+        MyGame.Advertising.AdvertiseSettings.ResetForTests();
         MyGame.Narrative.FirstDialogWindow.ResetForTests();
     }
 }

@@ -116,9 +116,14 @@ public sealed partial class HubView : ZephBehaviour
         // The comic the story shows next is read while the hall is on screen, so its window opens at once.
         if (Game.Quests.UnlockedQuests.Find(q => q.Type == MyGame.Quests.Db.QuestType.Comics) is { } comic)
             MyGame.Narrative.FirstDialogWindow.Preload(Loop, comic.Id);
-        // The daily prize wheel is not in the game yet: its slot stays hidden and the bars show at once.
-        _fortuneButton.Owner.SetActive(false);
-        if (_windows is { HasActiveWindows: true })
+        Game.Daily.UpdateTimer();
+        if (Game.Daily is { IsAutoShow: true, IsWheeled: false })
+        {
+            // The bars come back when the wheel (and whatever the story opens) has closed.
+            HideBars();
+            ShowDailyBonusWindow(null);
+        }
+        else if (_windows is { HasActiveWindows: true })
             HideBars();
         else
             ShowUi();
@@ -158,8 +163,7 @@ public sealed partial class HubView : ZephBehaviour
         btnJournal.OnDataChanged();
         btnPlay.Refresh();
         _dressingRoom.Owner.SetActive(Game.Character.IsDressingRoomUnlocked);
-        Log.Placeholder("the daily prize wheel's slot on the hall's bottom bar stays hidden", "the daily bonus");
-        _fortuneButton.Owner.SetActive(false);
+        _fortuneButton.Owner.SetActive(!Game.Daily.IsWheeled);
         var lesson = Game.Quests.UnlockedQuests.Find(q => q.Type == QuestType.Tutorial);
         if (lesson is not null && lesson.Id != QuestIds.Tutorial13_7)
             DoActionAfterDelay(TutorialDelaySeconds, () => Game.Tutorial.Show(lesson.Id));
@@ -185,6 +189,7 @@ public sealed partial class HubView : ZephBehaviour
     {
         if (IsBlockedUI)
             return;
+        Game.Daily.IsAutoShow = false;
         Open(HubWindowNames.DailyReward, null, onClose);
     }
 
@@ -259,7 +264,6 @@ public sealed partial class HubView : ZephBehaviour
         [HubWindowNames.Journal] = ("the journal window", "the saga map and the journal"),
         [HubWindowNames.Saga] = ("the saga map window", "the saga map and the journal"),
         [HubWindowNames.DressingRoom] = ("the dressing room window", "the dressing room"),
-        [HubWindowNames.DailyReward] = ("the daily prize wheel window", "the daily prize wheel"),
     };
 
     /// <summary>Opens a window of the hall; one that is not built yet logs once and ends as if closed at once.</summary>
