@@ -7,6 +7,8 @@ import sys
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 from groups import (  # noqa: E402
+    characters,
+    comics,
     daily_wheel,
     garden,
     garden_objects,
@@ -18,6 +20,7 @@ from groups import (  # noqa: E402
     loader,
     search_ui,
     shop,
+    story_ui,
     ui_common,
     ui_marks,
     ui_windows,
@@ -39,6 +42,9 @@ GROUPS = [
     hub_ui,
     daily_wheel,
     shop,
+    characters,
+    story_ui,
+    comics,
 ]
 REPO = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 

@@ -36,5 +36,6 @@ internal static class GameStatics
         WindowsManager.ResetForTests();
         ObjectsManager.ResetForTests();
         MyGame.Advertising.AdvertiseSettings.ResetForTests();
+        MyGame.Narrative.FirstDialogWindow.ResetForTests();
     }
 }
