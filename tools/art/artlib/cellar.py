@@ -112,13 +112,13 @@ def crate(d, x, bottom, w, h, colour="crust", slats=3):
 
 def dust_sheet(d, outline_path, colour="cream"):
     """A pale dust sheet thrown over furniture: the shape, folds running down and a dark hem."""
-    cloth = col(colour, True, 0.22)
+    cloth = shade(col(colour, True, 0.22), 0.3)
     return g(path(outline_path, fill=diagonal(d, cloth, 0.7), **bstroke(2.5)))
 
 
 def folds(points, colour="cream"):
     return g([path("M%s %s Q%s %s %s %s" % (num(x0), num(y0), num(x0 + bend), num((y0 + y1) / 2), num(x1), num(y1)),
-                   **line(2, shade(col(colour, True, 0.22), 0.3), 0.6)) for x0, y0, x1, y1, bend in points])
+                   **line(2, shade(col(colour, True, 0.22), 0.5), 0.6)) for x0, y0, x1, y1, bend in points])
 
 
 def paint_tin(d, cx, bottom, w, h, colour):

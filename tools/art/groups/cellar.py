@@ -230,7 +230,11 @@ def _under_stairs(d):
              prop(d, "rolled carpet", cl.rolled_carpet(d, 80, 690, 170, "plum")),
              prop(d, "folded blanket", k.towel(d, 30, 596, 80, 40, "sea")),
              prop(d, "wooden box", _box_under_stairs(d)),
-             prop(d, "candle ends", cl.candle_stub_box(d, 200, 696, 60)))
+             prop(d, "candle ends", cl.candle_stub_box(d, 200, 696, 60)),
+             prop(d, "basket on the step", k.basket(d, 140, 386, 70, 34)),
+             prop(d, "oil can", x.watering_can(d, 230, 506, 30)),
+             prop(d, "pair of shoes", x.slippers(d, 270, 566, 40)),
+             prop(d, "old kettle", x.kettle(d, 54, 326, 40, "copper")))
 
 
 def _jar_shelf(d):
@@ -265,6 +269,11 @@ def _wine_rack(d):
              prop(d, "straw packing", path("M690 612 q30 -20 60 0 q30 -16 60 0 q30 -18 60 0 q30 -14 60 0",
                                            **line(6, grey("crust", 0.25), 0.6))),
              prop(d, "corks in a bowl", x.bowl_stack(d, 930, 612, 30, 1, ("caramel",))),
+             prop(d, "stoneware crock", k.crock(d, 712, 740, 50, 56, "caramel")),
+             prop(d, "pickling crock", k.crock(d, 774, 740, 44, 48, "sage")),
+             prop(d, "cream jug", k.pitcher(d, 916, 740, 52, "cream", "sea")),
+             prop(d, "spice tins", x.tin_row(d, 700, 360, ((20, 26), (24, 30), (20, 24)), ("brick", "sea", "brass"))),
+             prop(d, "stack of plates", g([k.plate(d, 930 - i * 3, 560 - i * 2, 22, "sea") for i in range(1)])),
              prop(d, "funnel", path("M706 716 h34 l-12 22 v14 h-10 v-14 Z", fill=cylinder(d, grey(tint("warmGrey", 0.3), 0.2)), **bstroke(1.5))))
 
 
@@ -345,7 +354,12 @@ def _walls(d):
              prop(d, "cartwheel", cl.wheel(d, 1880, 730, 60)),
              prop(d, "damp stain", ellipse(DRIP[0], DRIP[1] + 10, 26, 8, fill=shade("warmGrey", 0.6), fill_opacity=0.4)),
              prop(d, "mouse hole", cl.mouse_hole(HOLE[0], HOLE[1], 38)),
-             prop(d, "puddle", cl.puddle(d, PUDDLE[0], PUDDLE[1], 90)))
+             prop(d, "puddle", cl.puddle(d, PUDDLE[0], PUDDLE[1], 90)),
+             prop(d, "apron on a hook", x.apron(d, 1346, 420, 44)),
+             prop(d, "feather duster", x.feather_duster(d, 1286, 380, 80)),
+             prop(d, "bellows", x.bellows(d, 1750, 360, 80)),
+             prop(d, "calendar", x.calendar(d, 1098, 470, 30)),
+             prop(d, "horseshoe", path("M1052 360 a14 14 0 1 1 22 0", **line(5, grey("charcoal", 0.2), 0.9))))
 
 
 def _floor_back(d):
@@ -363,7 +377,25 @@ def _floor_back(d):
              prop(d, "crate of cabbages", cl.crate(d, 1720, 960, 90, 50, "crust")),
              prop(d, "cabbage", x.cabbage(d, 1740, 905, 18)),
              prop(d, "second cabbage", x.cabbage(d, 1776, 908, 16)),
-             prop(d, "dustpan", x.dustpan(d, 480, 940, 44)))
+             prop(d, "dustpan", x.dustpan(d, 480, 940, 44)),
+             prop(d, "mortar", x.mortar(d, 1380, 820, 44)),
+             prop(d, "bread bin", x.bread_bin(d, 1640, 830, 80, 46)),
+             prop(d, "cushion", x.cushion(d, 320, 815, 90)),
+             prop(d, "rolled mat", x.rolled_mat(d, 1000, 815, 60)),
+             prop(d, "butter churn", x.milk_churn(d, 1880, 840, 70)),
+             prop(d, "shovel", _shovel(d, 1352, 520, FLOOR + 4)),
+             prop(d, "sieve on a nail", circle(1310, 640, 4, fill=grey("charcoal", 0.2)),
+                  circle(1310, 672, 28, fill=grey(tint("warmGrey", 0.3), 0.2), **bstroke(2)),
+                  circle(1310, 672, 21, fill=shade(grey("warmGrey", 0.2), 0.3), **bline(1))),
+             prop(d, "tin bucket", cl.paint_tin(d, 1476, 806, 46, 44, "warmGrey")))
+
+
+def _shovel(d, x, top, bottom):
+    wood = col("caramel", True, 0.2)
+    iron = grey("charcoal", 0.2)
+    return g(path("M%s %s L%s %s" % (num(x), num(top), num(x + 16), num(bottom - 70)), **line(7, OUTLINE)),
+             path("M%s %s L%s %s" % (num(x), num(top), num(x + 16), num(bottom - 70)), **line(4.5, wood)),
+             path("M%s %s h28 l-2 52 q-12 16 -24 0 Z" % (num(x + 2), num(bottom - 70)), fill=vertical(d, iron, 0.5), **bstroke(1.75)))
 
 
 def _floor_front(d):
@@ -383,7 +415,7 @@ def _veil(d, x0, x1):
     """The cellar's darkness over the background only: deep at the corners and under the vaults, clear where the
     lamp and the window light the room."""
     return g(rrect(x0, 0, x1 - x0, H, 0, fill=custom_radial(d, "c-veil-%d" % x0, [
-        (0, OUTLINE, 0), (0.45, OUTLINE, 0.12), (1, OUTLINE, 0.55)], cx=0.45 if x0 == 0 else 0.5, cy=0.55, r=0.75)))
+        (0, OUTLINE, 0), (0.45, OUTLINE, 0.2), (1, OUTLINE, 0.62)], cx=0.45 if x0 == 0 else 0.5, cy=0.55, r=0.75)))
 
 
 def _border(d, x0, x1, sides):
