@@ -212,15 +212,17 @@ def suitcase():
 
 
 def hammer():
-    """A claw hammer: a wooden handle and a dark iron head."""
+    """A claw hammer lying on its side: a wooden handle, a dark iron head with its round face up and its claw down."""
     d = Doc(164, 72)
-    d.add(rrect(40, 30, 120, 16, 8, fill=vertical(d, "crust"), **stroke(SW)))
-    d.add(path("M52 34 H152", **line(2.5, tint("crust", 0.5), 0.9)))
-    d.add(path("M132 32 V44 M140 32 V44", **line(1.25, shade("crust", 0.4), 0.7)))
-    d.add(path("M10 14 H44 V60 Q26 62 18 54 L30 48 V26 Q16 24 6 30 Q4 18 10 14 Z", fill=diagonal(d, METAL), **stroke(SW)))
-    d.add(path("M6 30 Q-2 44 8 60 L20 50 Q12 42 18 32 Z", fill=shade(METAL, 0.2), **stroke(DT)))
-    d.add(rrect(40, 12, 12, 50, 3, fill=vertical(d, METAL), **stroke(SW)))
-    d.add(path("M14 20 H40", **line(2.5, tint("flour", 0.7), 0.8)))
+    d.add(rrect(46, 28, 114, 16, 8, fill=vertical(d, "crust"), **stroke(SW)))
+    d.add(path("M56 32 H152", **line(2.5, tint("crust", 0.5), 0.9)))
+    d.add(path("M132 30 V42 M140 30 V42", **line(1.25, shade("crust", 0.4), 0.7)))
+    d.add(path("M30 52 Q24 64 8 68 Q10 60 18 52 Z", fill=diagonal(d, METAL), **stroke(DT)))
+    d.add(path("M44 52 Q42 66 28 70 Q30 62 32 52 Z", fill=diagonal(d, METAL), **stroke(DT)))
+    d.add(rrect(20, 18, 30, 36, 4, fill=vertical(d, METAL), **stroke(SW)))
+    d.add(rrect(16, 4, 38, 18, 5, fill=cylinder(d, METAL), **stroke(SW)))
+    d.add(path("M24 10 H46", **line(2.5, tint("flour", 0.7), 0.8)))
+    d.add(path("M26 26 V48", **line(2, tint("flour", 0.6), 0.6)))
     return d
 
 
