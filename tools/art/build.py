@@ -6,9 +6,11 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
-from groups import cellar, cellar_objects, items, kitchen, kitchen_objects, loader, search_ui, ui_common, ui_marks, ui_windows  # noqa: E402
+from groups import (cellar, cellar_objects, hub, hub_ui, items, kitchen, kitchen_objects, loader, search_ui,  # noqa: E402
+                    ui_common, ui_marks, ui_windows)
 
-GROUPS = [ui_common, ui_marks, ui_windows, loader, search_ui, items, kitchen, kitchen_objects, cellar, cellar_objects]
+GROUPS = [ui_common, ui_marks, ui_windows, loader, search_ui, items, kitchen, kitchen_objects, hub, hub_ui, cellar,
+          cellar_objects]
 REPO = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 
 

@@ -88,6 +88,9 @@ public sealed class LevelEndTests : IDisposable
         _bed.Tap("teapot");
         _bed.Tap("scales");
         _bed.Land();
+        Assert.True(_bed.Bed.Host.RunUntil(() => _bed.Bed.Host.Loop.Scenes.FindFirst<WinWindow>() is { IsActive: true, IsInProcess: false }, maxFrames: 300));
+        _bed.TapButton(_bed.Bed.Host.Loop.Scenes.FindFirst<WinWindow>()!.ContinueButton.Owner.Get<UiRect>()!);
+        Assert.True(_bed.Bed.Host.RunUntil(() => _bed.Bed.SceneLoader.IsTransition, maxFrames: 300));
         _bed.Bed.FinishSceneChange();
         Assert.Equal(SceneNames.Hub, _bed.Bed.Host.Loop.Scenes.ActiveSceneName);
 
