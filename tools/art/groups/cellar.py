@@ -41,6 +41,14 @@ def prop(d, name, *elements):
     return g(*elements)
 
 
+def front(d, name, element):
+    """A prop that is also a front: counted like any prop, but drawn after the cellar's darkness, so the background
+    shows it exactly as its overlap does when the level draws it again over an object."""
+    d.props.append(name)
+    d.late.append(element)
+    return ""
+
+
 # ---------------------------------------------------------------- fronts (drawn in the background and again over objects)
 
 def _crate(d):
@@ -229,7 +237,7 @@ def _under_stairs(d):
              prop(d, "old sled", cl.sled(d, 232, 520, 150)),
              prop(d, "rolled carpet", cl.rolled_carpet(d, 80, 690, 170, "plum")),
              prop(d, "folded blanket", k.towel(d, 30, 596, 80, 40, "sea")),
-             prop(d, "wooden box", _box_under_stairs(d)),
+             front(d, "wooden box", _box_under_stairs(d)),
              prop(d, "candle ends", cl.candle_stub_box(d, 200, 696, 60)),
              prop(d, "basket on the step", k.basket(d, 140, 386, 70, 34)),
              prop(d, "oil can", x.watering_can(d, 230, 506, 30)),
@@ -264,8 +272,8 @@ def _jar_shelf(d):
 def _wine_rack(d):
     return g(prop(d, "wine rack", cl.rack_of_bottle_ends(d, 676, 360, 5, 2, 52)),
              rrect(676, 476, 268, 290, 3, fill=shade(col("cocoa", True, 0.18), 0.5), **bstroke(2)),
-             prop(d, "rack rail", _rack_rail(d, 616)),
-             prop(d, "lower rack rail", _rack_rail(d, 742)),
+             front(d, "rack rail", _rack_rail(d, 616)),
+             front(d, "lower rack rail", _rack_rail(d, 742)),
              prop(d, "straw packing", path("M690 612 q30 -20 60 0 q30 -16 60 0 q30 -18 60 0 q30 -14 60 0",
                                            **line(6, grey("crust", 0.25), 0.6))),
              prop(d, "corks in a bowl", x.bowl_stack(d, 930, 612, 30, 1, ("caramel",))),
@@ -286,7 +294,7 @@ def _sheeted_furniture(d):
                             (1230, 370, 1246, 796, 6)])),
              prop(d, "armchair under a sheet", cl.dust_sheet(d, armchair, "foam"),
                   cl.folds([(1010, 600, 1004, 700, -6), (1150, 600, 1160, 700, 6)], "foam")),
-             prop(d, "sheet hem", _sheet_hem(d)),
+             front(d, "sheet hem", _sheet_hem(d)),
              prop(d, "standing mirror", cl.picture_frame(d, 1196, 610, 56, 190, 4)))
 
 
@@ -297,7 +305,7 @@ def _casks(d):
     parts.append(prop(d, "cask tap", rrect(1476, 654, 12, 30, 3, fill=cylinder(d, grey("brass", 0.2)), **bstroke(1.5))))
     parts.append(prop(d, "chalk marks", path("M1430 520 l10 10 l10 -10 M1640 530 h30", **line(3, grey("flour", 0.2), 0.6))))
     parts.append(prop(d, "drip tray", rrect(1456, 690, 60, 8, 2, fill=grey("charcoal", 0.2), **bline(1))))
-    parts.append(prop(d, "trestle beam", _trestle_beam(d)))
+    parts.append(front(d, "trestle beam", _trestle_beam(d)))
     return g(parts)
 
 
@@ -317,7 +325,7 @@ def _high_shelf(d):
              ("tin of biscuits", lambda: k.tin(d, 1846, HIGH_SHELF, 30, 30, "plum", mark=2))]
     for name, draw in items:
         parts.append(prop(d, name, draw()))
-    parts.append(prop(d, "shelf rail", _high_rail(d)))
+    parts.append(front(d, "shelf rail", _high_rail(d)))
     return g(parts)
 
 
@@ -364,7 +372,7 @@ def _walls(d):
 
 def _floor_back(d):
     """Along the walls, behind the fronts."""
-    return g(prop(d, "demijohn", cl.demijohn(d, 1130, 820, 70)),
+    return g(prop(d, "demijohn", cl.demijohn(d, 1546, 806, 60)),
              prop(d, "coal scuttle", cl.coal_scuttle(d, 1230, 840, 60)),
              prop(d, "leaning frame", cl.picture_frame(d, 1740, 690, 70, 110, -6)),
              prop(d, "second leaning frame", cl.picture_frame(d, 1790, 700, 60, 96, 5)),
@@ -400,10 +408,10 @@ def _shovel(d, x, top, bottom):
 
 def _floor_front(d):
     """The fronts on the floor and the things around them."""
-    return g(prop(d, "crate", _crate(d)),
-             prop(d, "basket of potatoes", _potato_basket(d)),
-             prop(d, "paint tins", _paint_tins(d)),
-             prop(d, "box of apples", _apple_box(d)),
+    return g(front(d, "crate", _crate(d)),
+             front(d, "basket of potatoes", _potato_basket(d)),
+             front(d, "paint tins", _paint_tins(d)),
+             front(d, "box of apples", _apple_box(d)),
              prop(d, "sack of oats", _left_sack(d)),
              prop(d, "onions on the floor", g([k.onion(d, 270 + i * 24, 940, 12) for i in range(3)])),
              prop(d, "brush", x.brush(d, 770, 944, 56, -10)),
@@ -415,7 +423,7 @@ def _veil(d, x0, x1):
     """The cellar's darkness over the background only: deep at the corners and under the vaults, clear where the
     lamp and the window light the room."""
     return g(rrect(x0, 0, x1 - x0, H, 0, fill=custom_radial(d, "c-veil-%d" % x0, [
-        (0, OUTLINE, 0), (0.45, OUTLINE, 0.2), (1, OUTLINE, 0.62)], cx=0.45 if x0 == 0 else 0.5, cy=0.55, r=0.75)))
+        (0, OUTLINE, 0), (0.4, OUTLINE, 0.24), (1, OUTLINE, 0.7)], cx=0.45 if x0 == 0 else 0.5, cy=0.5, r=0.72)))
 
 
 def _border(d, x0, x1, sides):
@@ -540,16 +548,17 @@ def _right_side(d):
 # ---------------------------------------------------------------- assembly
 
 def _scene(d, x0, x1, part):
+    d.late = []
     layers = [_wall(d, x0, x1), _vaults(d, x0, x1), _floor(d, x0, x1)]
     if part == "centre":
         layers += [_stairs(d), _under_stairs(d), _jar_shelf(d), _walls(d), _wine_rack(d), _sheeted_furniture(d),
                    _casks(d), _high_shelf(d), _pegboard(d), _ceiling(d), _floor_back(d),
-                   prop(d, "jar shelf rail", _shelf_rail(d)), _floor_front(d), prop(d, "cobwebs", _cobweb(d)),
+                   front(d, "jar shelf rail", _shelf_rail(d)), _floor_front(d), prop(d, "cobwebs", _cobweb(d)),
                    prop(d, "cobweb by the stairs", k.cobweb(2, 100, 90))]
         d.props += ["brick vaults", "pillars", "stone floor", "wooden stairs", "handrail"]
         if d.baked:
             layers += [window_shaft(d), lamp_flame(d), lamp_glow(d), mouse_eyes(d)]
-        layers.append(_veil(d, x0, x1))
+        layers += [_veil(d, x0, x1)] + d.late
     elif part == "left":
         layers += [_left_side(d), k.cobweb(x0 + 2, 100, 80), _veil(d, x0, x1)]
     else:
