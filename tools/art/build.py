@@ -6,11 +6,42 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
-from groups import (cellar, cellar_objects, hub, hub_ui, items, kitchen, kitchen_objects, loader, search_ui,  # noqa: E402
-                    ui_common, ui_marks, ui_windows)
+from groups import (  # noqa: E402
+    cellar,
+    cellar_objects,
+    daily_wheel,
+    garden,
+    garden_objects,
+    hub,
+    hub_ui,
+    items,
+    kitchen,
+    kitchen_objects,
+    loader,
+    search_ui,
+    ui_common,
+    ui_marks,
+    ui_windows,
+)
 
-GROUPS = [ui_common, ui_marks, ui_windows, loader, search_ui, items, kitchen, kitchen_objects, hub, hub_ui, cellar,
-          cellar_objects]
+# One group a line, so that adding a group never touches another's line.
+GROUPS = [
+    ui_common,
+    ui_marks,
+    ui_windows,
+    loader,
+    search_ui,
+    items,
+    kitchen,
+    kitchen_objects,
+    garden,
+    garden_objects,
+    hub,
+    hub_ui,
+    daily_wheel,
+    cellar,
+    cellar_objects,
+]
 REPO = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 
 

@@ -7,8 +7,8 @@ using Zeph.Engine.Resources;
 namespace MyGame.Tests.Content;
 
 /// <summary>
-/// Each drawn search scene as the search level builds it from its settings: every picture is there and draws, every
-/// index resolves, every object has its name in both languages, objects are big enough and stay visible under what
+/// Each search scene as the level builds it from its settings: every picture is there and draws, every index
+/// resolves, every object has its name in both languages, objects are big enough and stay visible under what
 /// is drawn over them, and nothing hides under the level's bands.
 /// </summary>
 public sealed class SearchSceneContentTests
@@ -16,14 +16,14 @@ public sealed class SearchSceneContentTests
     private const float MinimumShortSide = 48f;
     private const double MinimumVisibleShare = 0.6;
 
-    /// <summary>The scenes whose settings and pictures have landed.</summary>
-    private static readonly string[] DrawnScenes = ["kitchen", "cellar"];
+    /// <summary>The scenes whose settings have landed, with the quest object each one's settings name.</summary>
+    private static readonly (string Scene, string QuestItem)[] Landed = [("kitchen", "cookbook"), ("garden", "apples"), ("cellar", "lantern")];
 
     private static readonly ResourceStore Resources = new(ResourceStore.DefaultRoot);
     private static readonly Dictionary<string, HoSettings> Loaded = new(StringComparer.Ordinal);
     private static readonly Lazy<ScenePixels> Pixels = new(() => new ScenePixels(Resources.RootDirectory));
 
-    public static TheoryData<string> Scenes() => new(DrawnScenes);
+    public static TheoryData<string> Scenes() => new(Landed.Select(l => l.Scene));
 
     private static HoSettings Settings(string scene)
     {
@@ -53,7 +53,7 @@ public sealed class SearchSceneContentTests
     public static TheoryData<string, string> PlacementNames()
     {
         var data = new TheoryData<string, string>();
-        foreach (var scene in DrawnScenes)
+        foreach (var (scene, _) in Landed)
             foreach (var (name, _) in AllPlacements(scene))
                 data.Add(scene, name);
         return data;
@@ -62,10 +62,11 @@ public sealed class SearchSceneContentTests
     public static TheoryData<string, string> SpritePaths()
     {
         var data = new TheoryData<string, string>();
-        foreach (var scene in DrawnScenes)
+        foreach (var (scene, _) in Landed)
         {
+            var settings = Settings(scene);
             var paths = AllPlacements(scene).SelectMany(p => new[] { p.Data.Icon, p.Data.IconShadow, p.Data.IconSubShadow })
-                .Concat(Settings(scene).Overlaps.Select(o => o.Icon))
+                .Concat(settings.Overlaps.Select(o => o.Icon))
                 .Concat(SceneRecord(scene).Pictures())
                 .OfType<string>().Where(p => p.Length > 0).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal);
             foreach (var path in paths)
@@ -84,11 +85,11 @@ public sealed class SearchSceneContentTests
     }
 
     [Theory]
-    [InlineData("kitchen", "cookbook")]
-    [InlineData("cellar", "lantern")]
-    public void Every_placement_names_its_picture_and_a_scale_and_every_overlap_id_exists(string scene, string questItem)
+    [MemberData(nameof(Scenes))]
+    public void Every_placement_names_its_picture_and_a_scale_and_every_overlap_id_exists(string scene)
     {
-        var overlapIds = Settings(scene).Overlaps.Select(o => o.Id).ToHashSet(StringComparer.Ordinal);
+        var settings = Settings(scene);
+        var overlapIds = settings.Overlaps.Select(o => o.Id).ToHashSet(StringComparer.Ordinal);
         foreach (var (name, data) in AllPlacements(scene))
         {
             Assert.False(string.IsNullOrEmpty(data.Icon), $"{name} has no picture");
@@ -96,8 +97,8 @@ public sealed class SearchSceneContentTests
             Assert.True(data.OverlapId.Length == 0 || overlapIds.Contains(data.OverlapId), $"{name} names overlap '{data.OverlapId}' that the scene lacks");
             Assert.True(string.IsNullOrEmpty(data.IconShadow) || data.ShadowScale > 0, $"{name} has a shadow at scale 0");
         }
-        Assert.Equal(questItem, Settings(scene).QuestItem.OverridedId);
-        Assert.Single(Settings(scene).Overlaps, o => o.IsAlwaysInstantiate);
+        Assert.Equal(Landed.Single(l => l.Scene == scene).QuestItem, settings.QuestItem.OverridedId);
+        Assert.Single(settings.Overlaps, o => o.IsAlwaysInstantiate);
     }
 
     [Theory]
@@ -143,6 +144,9 @@ public sealed class SearchSceneContentTests
     [InlineData("kitchen", "quest_1", new[] { 0, 1, 2, 3, 4, 5 }, "cookbook")]
     [InlineData("kitchen", "quest_2", new[] { 6, 7, 8, 9, 10, 11, 12 }, "rollingpin")]
     [InlineData("kitchen", "quest_4", new[] { 13, 14, 15, 16, 17, 18, 19, 20 }, "whisk")]
+    [InlineData("garden", "quest_3", new[] { 0, 1, 2, 3, 4, 5, 6 }, "apples")]
+    [InlineData("garden", "oven", new[] { 7, 8, 9, 10, 11, 12, 13, 14 }, "bricks")]
+    [InlineData("garden", "sign", new[] { 15, 16, 17, 18, 19, 20, 6 }, "flowers")]
     [InlineData("cellar", "quest_3.5", new[] { 0, 1, 2, 3, 4, 5, 6 }, "")]
     [InlineData("cellar", "shelf", new[] { 7, 8, 9, 10, 11, 12, 13 }, "planks")]
     [InlineData("cellar", "lamp", new[] { 14, 15, 16, 17, 18, 19, 20 }, "lantern")]
@@ -161,12 +165,12 @@ public sealed class SearchSceneContentTests
     [Fact]
     public void The_first_lesson_lists_a_medium_then_a_large_then_a_small_object()
     {
-        const string scene = "kitchen";
-        var areas = Settings(scene).Presets.Single(p => p.QuestId == "quest_1").Items.Take(3)
-            .Select(i => Resolve(scene, Settings(scene).FirstItems[i]))
+        var kitchen = Settings("kitchen");
+        var areas = kitchen.Presets.Single(p => p.QuestId == "quest_1").Items.Take(3)
+            .Select(i => Resolve("kitchen", kitchen.FirstItems[i]))
             .Select(p => (p.OverridedId, Area: Area(p)))
             .ToList();
-        var all = Settings(scene).Presets.Single(p => p.QuestId == "quest_1").Items.Select(i => Area(Resolve(scene, Settings(scene).FirstItems[i]))).ToList();
+        var all = kitchen.Presets.Single(p => p.QuestId == "quest_1").Items.Select(i => Area(Resolve("kitchen", kitchen.FirstItems[i]))).ToList();
 
         Assert.True(areas[1].Area > areas[0].Area && areas[0].Area > areas[2].Area,
             "slots 0-2 should be medium, large, small: " + string.Join(", ", areas.Select(a => $"{a.OverridedId} {a.Area:0}")));
