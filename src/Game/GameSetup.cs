@@ -26,6 +26,7 @@ public static class GameSetup
         ArtBookStart.Register();
         WidgetsStart.Register();
         WindowsStart.Register();
+        SettingsStart.Register();
         HoStart.Register();
         LevelWindowsStart.Register();
         ConsentStart.Register();

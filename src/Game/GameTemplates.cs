@@ -31,6 +31,7 @@ public static class GameTemplates
         WinWindowTemplate.Register(templates);
         FailWindowTemplate.Register(templates);
         PauseWindowTemplate.Register(templates);
+        MyGame.Player.SettingsWindowTemplate.Register(templates);
         PlayServices.Register(templates);
         DebugTools.Register(templates);
     }

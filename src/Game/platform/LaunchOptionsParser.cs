@@ -77,7 +77,7 @@ public static class LaunchOptionsParser
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
             && w is >= 320 and <= 8192 && h is >= 200 and <= 8192)
-            return options with { WindowWidth = w, WindowHeight = h };
+            return options with { WindowWidth = w, WindowHeight = h, WindowSizeFixed = true };
         throw new FormatException($"--window wants WIDTHxHEIGHT between 320x200 and 8192x8192, not '{value}'.");
     }
 

@@ -43,8 +43,7 @@ public sealed partial class WindowCatalogueTests
     /// <summary>"Scene/Window" pairs whose window is not built yet. Remove an entry when its window lands.</summary>
     private static readonly string[] ExpectedMissing =
     [
-        "Loader/SettingsWindow",
-        "Hub/SettingsWindow", "Hub/BankWindow", "Hub/ShopWindow", "Hub/JournalWindow", "Hub/SagaWindow",
+        "Hub/BankWindow", "Hub/ShopWindow", "Hub/JournalWindow", "Hub/SagaWindow",
         "Hub/DressingRoomWindow", "Hub/DialogsWindow", "Hub/FirstDialogWindow",
         "Hub/BoosterShopWindow", "Ho/BankWindow", "Ho/ShopWindow", "Ho/BoosterShopWindow",
     ];
