@@ -528,10 +528,15 @@ GARLAND_BOX = (0, 96, W, 150)
 FLAG_COLOURS = ("brick", "brass", "sea", "sage", "plum", "foam")
 
 
-def garland(d):
-    """Three swags of bunting across the room, flags in the palette's festive colours."""
+SWAGS = ((-10, 660), (640, 1290), (1270, 1930))
+SIDE_SWAGS = ((-490, 0), (1920, 2410))
+
+
+def garland(d, swags=SWAGS):
+    """Swags of bunting across the room, flags in the palette's festive colours. The level draws the room's three
+    (the garland overlap); the side pictures draw their own, still, meeting them at the frame's edges."""
     parts = []
-    for s, (x0, x1) in enumerate(((-10, 660), (640, 1290), (1270, 1930))):
+    for s, (x0, x1) in enumerate(swags):
         sag = 70
         pts = []
         for i in range(15):
@@ -622,7 +627,7 @@ def ambient_pictures():
 
 def _left_side(d):
     """x -480..0: a bench with the guests' bags and a tall plant."""
-    parts = [_window(d, -400, 170, 240, 300, 3),
+    parts = [_window(d, -400, 170, 240, 300, 3), garland(d, SIDE_SWAGS[:1]),
              k.floor_shadow(d, -240, 900, 200, 16, 0.3),
              rrect(-420, 800, 340, 24, 4, fill=vertical(d, grey("caramel", 0.2), 0.7), **bstroke(2)),
              rrect(-400, 824, 16, 80, 2, fill=grey("caramel", 0.2), **bstroke(1.5)), rrect(-116, 824, 16, 80, 2, fill=grey("caramel", 0.2), **bstroke(1.5)),
@@ -633,7 +638,7 @@ def _left_side(d):
 
 def _right_side(d):
     """x 1920..2400: the street wall, a bench of flowers, more bunting posts."""
-    parts = [_window(d, 2040, 170, 240, 300, 4),
+    parts = [_window(d, 2040, 170, 240, 300, 4), garland(d, SIDE_SWAGS[1:]),
              _flower_bucket(d, 2060, 930, "plum"), _flower_bucket(d, 2160, 940, "brass"),
              k.crock(d, 2300, 930, 90, 100, "sage"), k.framed_picture(d, 2120, 540, 90, 70)]
     return g(parts)
