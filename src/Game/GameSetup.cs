@@ -3,6 +3,7 @@ using MyGame.Debug.Consent;
 using MyGame.Debug.Gallery;
 using MyGame.Debug.FirstPlay;
 using MyGame.Debug.Ho;
+using MyGame.Debug.Hub;
 using MyGame.Debug.Sounds;
 using MyGame.Debug.Widgets;
 using MyGame.Debug.Windows;
@@ -29,5 +30,6 @@ public static class GameSetup
         LevelWindowsStart.Register();
         ConsentStart.Register();
         FirstPlayStart.Register();
+        HubStart.Register();
     }
 }

@@ -1,5 +1,6 @@
 using MyGame.Debug.Tools;
 using MyGame.Ho.Ui;
+using MyGame.Hub.Ui;
 using Zeph.Engine.Resources;
 using Zeph.Main;
 using Zeph.Main.Loading;
@@ -21,6 +22,8 @@ public static class GameTemplates
         HoItemFlyTemplate.Register(templates);
         MisclickEffectTemplate.Register(templates);
         HoListTemplates.Register(templates);
+        UpdateButtonTemplate.Register(templates);
+        UpgradeCompleteWindowTemplate.Register(templates);
         GDPRWindowTemplate.Register(templates);
         RateUsWindowTemplate.Register(templates);
         StartWindowTemplate.Register(templates);
