@@ -484,6 +484,17 @@ def _festive(d):
         parts.append(prop(d, ("rose", "white rose", "peony", "rose", "white rose", "peony")[i % 6],
                           circle(px, py + 4, 11, fill=sphere(d, grey(("brick", "flour", "plum")[i % 3], 0.2)), **bline(1)),
                           path("M%s %s q4 -6 8 0" % (num(px - 4), num(py + 3)), **line(1.25, shade("brick", 0.3), 0.6))))
+    # on the counter's front, under the swag: the shop's painted plaque (a wheat sheaf over a loaf) and two cones
+    # of flowers hooked to the panel
+    plaque = grey("cream", 0.2)
+    parts.append(prop(d, "painted plaque", rrect(900, 752, 120, 64, 10, fill=vertical(d, tint(plaque, 0.2), 0.6), **bstroke(2)),
+                      rrect(906, 758, 108, 52, 7, fill="none", **bline(1.5, grey("brass", 0.2), 0.9)),
+                      path("M930 800 C930 782 990 782 990 800 Z", fill=diagonal(d, grey("crust", 0.2)), **bstroke(1.5)),
+                      [path("M960 782 L%d 764" % (950 + i * 5), **line(1.5, grey("brass", 0.2))) for i in range(5)]))
+    for i, (fx, colour) in enumerate(((640, "plum"), (1280, "brass"))):
+        parts.append(prop(d, "cone of flowers", [circle(fx - 12 + j * 12, 752 - (j % 2) * 6, 8, fill=sphere(d, grey(colour, 0.2)), **bline(1)) for j in range(3)],
+                          path("M%d 756 L%d 804 L%d 756 Z" % (fx - 22, fx, fx + 22), fill=vertical(d, grey(tint("caramel", 0.3), 0.2), 0.6), **bstroke(1.5)),
+                          circle(fx, 746, 3, fill=grey("charcoal", 0.2))))
     parts.append(prop(d, "neighbours' gift", _gift_box(d, 690, 940, 44, "sea", "brass")))
     parts.append(prop(d, "small gift", _gift_box(d, 690, 897, 30, "plum", "cream")))
     parts.append(prop(d, "dried hops", x.dried_flowers(d, 733, BEAM, 40, "sage")))
