@@ -21,7 +21,7 @@ public sealed class SceneDensityTests(ITestOutputHelper output)
     private const double LargestSceneShare = 0.03;
     private const double MaximumBandsShare = 0.22;
 
-    public static TheoryData<string> Scenes() => new("kitchen", "bakery");
+    public static TheoryData<string> Scenes() => new("kitchen", "garden", "bakery");
 
     private SceneDensity Measure(string scene)
     {

@@ -7,21 +7,23 @@ using Zeph.Engine.Resources;
 namespace MyGame.Tests.Content;
 
 /// <summary>
-/// Each drawn search scene as the search level builds it from its settings: every picture is there and draws,
-/// every index resolves, every object has its name in both languages, objects are big enough and stay visible
-/// under what is drawn over them, and nothing hides under the level's bands.
+/// Each search scene as the level builds it from its settings: every picture is there and draws, every index
+/// resolves, every object has its name in both languages, objects are big enough and stay visible under what
+/// is drawn over them, and nothing hides under the level's bands.
 /// </summary>
 public sealed class SearchSceneContentTests
 {
     private const float MinimumShortSide = 48f;
     private const double MinimumVisibleShare = 0.6;
 
-    /// <summary>The scenes whose settings have landed, with the quest object each one's story level drops.</summary>
-    private static readonly (string Scene, string QuestItem)[] DrawnScenes = [("kitchen", "cookbook"), ("bakery", "ribbon")];
+    /// <summary>The scenes whose settings have landed, with the quest object each one's settings name.</summary>
+    private static readonly (string Scene, string QuestItem)[] Landed = [("kitchen", "cookbook"), ("garden", "apples"), ("bakery", "ribbon")];
 
     private static readonly ResourceStore Resources = new(ResourceStore.DefaultRoot);
     private static readonly Dictionary<string, HoSettings> Loaded = new(StringComparer.Ordinal);
     private static readonly Lazy<ScenePixels> Pixels = new(() => new ScenePixels(Resources.RootDirectory));
+
+    public static TheoryData<string> Scenes() => new(Landed.Select(l => l.Scene));
 
     private static HoSettings Settings(string scene)
     {
@@ -37,22 +39,21 @@ public sealed class SearchSceneContentTests
     /// <summary>Every placement of the scene, the quest object's included, by a readable name such as "spoon/1".</summary>
     private static IEnumerable<(string Name, HoSettings.OverridedItemData Data)> AllPlacements(string scene)
     {
-        foreach (var item in Settings(scene).Items)
+        var settings = Settings(scene);
+        foreach (var item in settings.Items)
         {
             for (var i = 0; i < item.OverridedItems.Count; i++)
             {
                 yield return ($"{item.Id}/{i}", item.OverridedItems[i]);
             }
         }
-        yield return ("quest item", Settings(scene).QuestItem);
+        yield return ("quest item", settings.QuestItem);
     }
-
-    public static TheoryData<string> Scenes() => new(DrawnScenes.Select(s => s.Scene));
 
     public static TheoryData<string, string> PlacementNames()
     {
         var data = new TheoryData<string, string>();
-        foreach (var (scene, _) in DrawnScenes)
+        foreach (var (scene, _) in Landed)
             foreach (var (name, _) in AllPlacements(scene))
                 data.Add(scene, name);
         return data;
@@ -61,10 +62,11 @@ public sealed class SearchSceneContentTests
     public static TheoryData<string, string> SpritePaths()
     {
         var data = new TheoryData<string, string>();
-        foreach (var (scene, _) in DrawnScenes)
+        foreach (var (scene, _) in Landed)
         {
+            var settings = Settings(scene);
             var paths = AllPlacements(scene).SelectMany(p => new[] { p.Data.Icon, p.Data.IconShadow, p.Data.IconSubShadow })
-                .Concat(Settings(scene).Overlaps.Select(o => o.Icon))
+                .Concat(settings.Overlaps.Select(o => o.Icon))
                 .Concat(SceneRecord(scene).Pictures())
                 .OfType<string>().Where(p => p.Length > 0).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal);
             foreach (var path in paths)
@@ -86,7 +88,8 @@ public sealed class SearchSceneContentTests
     [MemberData(nameof(Scenes))]
     public void Every_placement_names_its_picture_and_a_scale_and_every_overlap_id_exists(string scene)
     {
-        var overlapIds = Settings(scene).Overlaps.Select(o => o.Id).ToHashSet(StringComparer.Ordinal);
+        var settings = Settings(scene);
+        var overlapIds = settings.Overlaps.Select(o => o.Id).ToHashSet(StringComparer.Ordinal);
         foreach (var (name, data) in AllPlacements(scene))
         {
             Assert.False(string.IsNullOrEmpty(data.Icon), $"{name} has no picture");
@@ -94,8 +97,8 @@ public sealed class SearchSceneContentTests
             Assert.True(data.OverlapId.Length == 0 || overlapIds.Contains(data.OverlapId), $"{name} names overlap '{data.OverlapId}' that the scene lacks");
             Assert.True(string.IsNullOrEmpty(data.IconShadow) || data.ShadowScale > 0, $"{name} has a shadow at scale 0");
         }
-        Assert.Equal(DrawnScenes.Single(s => s.Scene == scene).QuestItem, Settings(scene).QuestItem.OverridedId);
-        Assert.Single(Settings(scene).Overlaps, o => o.IsAlwaysInstantiate);
+        Assert.Equal(Landed.Single(l => l.Scene == scene).QuestItem, settings.QuestItem.OverridedId);
+        Assert.Single(settings.Overlaps, o => o.IsAlwaysInstantiate);
     }
 
     [Theory]
@@ -141,6 +144,9 @@ public sealed class SearchSceneContentTests
     [InlineData("kitchen", "quest_1", new[] { 0, 1, 2, 3, 4, 5 }, "cookbook")]
     [InlineData("kitchen", "quest_2", new[] { 6, 7, 8, 9, 10, 11, 12 }, "rollingpin")]
     [InlineData("kitchen", "quest_4", new[] { 13, 14, 15, 16, 17, 18, 19, 20 }, "whisk")]
+    [InlineData("garden", "quest_3", new[] { 0, 1, 2, 3, 4, 5, 6 }, "apples")]
+    [InlineData("garden", "oven", new[] { 7, 8, 9, 10, 11, 12, 13, 14 }, "bricks")]
+    [InlineData("garden", "sign", new[] { 15, 16, 17, 18, 19, 20, 6 }, "flowers")]
     [InlineData("bakery", "quest_13", new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 }, "ribbon")]
     public void The_scripted_levels_are_the_ones_the_story_plays(string scene, string questId, int[] items, string questItem)
     {
