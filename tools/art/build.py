@@ -19,6 +19,7 @@ from groups import (  # noqa: E402
     kitchen_objects,
     loader,
     search_ui,
+    shop,
     ui_common,
     ui_marks,
     ui_windows,
@@ -41,6 +42,7 @@ GROUPS = [
     daily_wheel,
     bakery,
     bakery_objects,
+    shop,
 ]
 REPO = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 
