@@ -17,6 +17,7 @@ public static class LaunchOptionsParser
           --screenshot PATH     window only: at exit, write the last frame as PNG
           --start NAME          development start (for example gallery) or scene name
           --autoplay            let the game play itself
+          --monkey SECONDS      random input for this much game time; fails on errors, soft locks, bad saves
           --debug               switch the debug tools on
           --store NAME          store for money lots: none (default, purchases unavailable) or sandbox (confirm, nothing charged)
           --help                show this text
@@ -54,6 +55,7 @@ public static class LaunchOptionsParser
                     "--screenshot" => options with { ScreenshotPath = Path(arg, Value()) },
                     "--start" => options with { Start = Value() },
                     "--store" => options with { Store = ParseStore(Value()) },
+                    "--monkey" => options with { MonkeySeconds = PositiveFloat(arg, Value()) },
                     _ => throw new FormatException($"Unknown switch '{arg}'."),
                 };
             }
