@@ -27,6 +27,7 @@ public static class GameSetup
         WidgetsStart.Register();
         WindowsStart.Register();
         SettingsStart.Register();
+        Debug.Monkey.LateGameStart.Register();
         HoStart.Register();
         LevelWindowsStart.Register();
         ConsentStart.Register();

@@ -55,7 +55,7 @@ public static class LaunchOptionsParser
                     "--screenshot" => options with { ScreenshotPath = Path(arg, Value()) },
                     "--start" => options with { Start = Value() },
                     "--store" => options with { Store = ParseStore(Value()) },
-                    "--monkey" => options with { MonkeySeconds = PositiveFloat(arg, Value()) },
+                    "--monkey" => options with { MonkeySeconds = Duration(arg, Value()) },
                     _ => throw new FormatException($"Unknown switch '{arg}'."),
                 };
             }
@@ -112,6 +112,11 @@ public static class LaunchOptionsParser
         float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f > 0 && f <= 1
             ? f
             : throw new FormatException($"{name} wants seconds above 0 and at most 1, not '{value}'.");
+
+    private static float Duration(string name, string value) =>
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f > 0 && float.IsFinite(f)
+            ? f
+            : throw new FormatException($"{name} wants a number of seconds above 0, not '{value}'.");
 
     private sealed class HelpRequested : Exception;
 }
