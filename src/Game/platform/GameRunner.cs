@@ -61,17 +61,22 @@ public static class GameRunner
         });
         var saveFolder = platform.Folders.SaveFolder;
         var damagedBefore = SaveReadBack.DamagedCopies(saveFolder);
+        // Listening from the first frame: an error while the game starts up fails the run too.
+        if (options.MonkeySeconds is not null)
+            Log.AddSink(monkeyLog);
         using (platform)
         {
             GameServices.Window = host.Window;
             GameSetup.Configure(host.Loop);
             if (!Start(host, options.Start))
+            {
+                Log.RemoveSink(monkeyLog);
                 return ExitUsage;
+            }
             if (options.Autoplay)
                 Autoplayer.Create(host.Loop, host.Taps);
             if (options.MonkeySeconds is { } seconds)
             {
-                Log.AddSink(monkeyLog);
                 monkey = MonkeyPlayer.Create(host.Loop, host.Taps, seconds);
                 monkey.OnFinished = () => host.QuitRequested = true;
             }

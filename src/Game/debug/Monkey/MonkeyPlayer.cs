@@ -90,7 +90,7 @@ public sealed class MonkeyPlayer : Component
 
     protected override void Update()
     {
-        if (IsOver)
+        if (IsOver || _watch.StuckState is not null)
             return;
         var dt = Clock.DeltaTime;
         SecondsPlayed += dt;
@@ -99,7 +99,6 @@ public sealed class MonkeyPlayer : Component
         _watch.Observe(ScreenState(), dt);
         if (IsOver || _watch.StuckState is not null)
         {
-            SecondsLeft = Math.Max(0, SecondsLeft);
             OnFinished?.Invoke();
             return;
         }
