@@ -47,7 +47,7 @@ internal sealed class DesktopInputSource : IInputSource
             wheel,
             DeviceTouches(),
             quickClicks,
-            quickPosition), _state?.MultiTouchEnabled ?? false);
+            quickPosition), _state?.MultiTouchEnabled ?? false, _state?.WheelPinchEmulated ?? true);
 
         HashSet<Key>? pressed = null, held = null;
         foreach (var (raylibKey, key) in RaylibKeys.Map)

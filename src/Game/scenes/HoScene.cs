@@ -1,4 +1,5 @@
 using MyGame.Ho.Ui;
+using MyGame.ZephCamera;
 using Zeph.Engine.Rendering;
 using Zeph.Engine.Scenes;
 
@@ -44,6 +45,18 @@ public sealed class HoScene : ISceneDefinition
             s._right = right;
         });
         view._sceneView = search;
+        var camera = scene.Roots.FirstOrDefault(r => r.Get<Camera>() is not null);
+        var controller = camera?.Add<CameraController>(c =>
+        {
+            c._view = view;
+            c._sceneView = search;
+        });
+        if (controller is not null)
+        {
+            view.cameraInTutorialMode = () => controller.IsAlive && controller.IsTutorial;
+            search.cameraBusy = () => controller.IsAlive && controller.HoldsTaps();
+            search.camera = controller;
+        }
         scene.CreateObject("Ambience").Add<HoAmbience>(a => a.overlapsContainer = overlaps);
     }
 }
