@@ -260,7 +260,8 @@ public sealed class CameraController : Component
 
     protected override void Created()
     {
-        Instance ??= this;
+        if (Instance is not { IsAlive: true })
+            Instance = this;
         _camera = Owner.Get<Camera>() ?? Owner.Add<Camera>();
         Refresh(force: true);
         _currentZoom = _limits.MaxSize;
@@ -321,6 +322,8 @@ public sealed class CameraController : Component
         if (Instance == this)
             Instance = null;
     }
+
+    internal static void ResetForTests() => Instance = null;
 
     public void TryZoomMobile()
     {
