@@ -21,6 +21,7 @@ public static class GameTemplates
         HoItemFlyTemplate.Register(templates);
         MisclickEffectTemplate.Register(templates);
         HoListTemplates.Register(templates);
+        HintTemplates.Register(templates);
         GDPRWindowTemplate.Register(templates);
         RateUsWindowTemplate.Register(templates);
         StartWindowTemplate.Register(templates);

@@ -34,6 +34,9 @@ public sealed class HoScene : ISceneDefinition
             v._container = parts.List;
             v._effectsContainer = parts.Effects;
             v._progressBar = parts.Progress;
+            v._hints = parts.Buttons.Hints;
+            v._timerAnimator = parts.TimerAnimator;
+            v._listAnimator = parts.ListAnimator;
         });
         var search = scene.CreateObject("HoSceneView").Add<HoSceneView>(s =>
         {
@@ -56,6 +59,7 @@ public sealed class HoScene : ISceneDefinition
             view.cameraInTutorialMode = () => controller.IsAlive && controller.IsTutorial;
             search.cameraBusy = () => controller.IsAlive && controller.HoldsTaps();
             search.camera = controller;
+            HoBottomBand.Wire(parts.Buttons, controller);
         }
         scene.CreateObject("Ambience").Add<HoAmbience>(a => a.overlapsContainer = overlaps);
     }

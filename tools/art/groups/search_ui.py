@@ -111,6 +111,35 @@ def round_symbol_button(colour, symbol):
     return d
 
 
+def _magnifier(d, sign):
+    """A round button with a magnifying glass; sign "+" or "-" inside the lens."""
+    d.add(kit.round_button(d, 48, 48, 42, "sage"))
+    d.add(path("M58 58 L72 72", **line(15, OUTLINE)), path("M58 58 L72 72", **line(9, c("cocoa"))))
+    d.add(circle(43, 43, 20, fill=tint("foam", 0.5), **stroke(4)))
+    d.add(circle(43, 43, 16, **line(2.5, tint("flour", 1), 0.9)))
+    mark = "M34 43 H52" + (" M43 34 V52" if sign == "+" else "")
+    d.add(path(mark, **line(6, OUTLINE)))
+    return d
+
+
+def button_zoom_in():
+    return _magnifier(Doc(96, 100), "+")
+
+
+def button_zoom_out():
+    return _magnifier(Doc(96, 100), "-")
+
+
+def button_zoom_whole():
+    """Four corners of a frame pointing outward: the whole scene."""
+    d = Doc(96, 100)
+    d.add(kit.round_button(d, 48, 48, 42, "sage"))
+    corners = "M24 38 V24 H38 M58 24 H72 V38 M72 58 V72 H58 M38 72 H24 V58"
+    d.add(path(corners, **line(12, OUTLINE)), path(corners, **line(6, tint("flour", 1))))
+    d.add(rrect(37, 37, 22, 22, 4, fill=tint("foam", 0.4), **stroke(2.5)))
+    return d
+
+
 def button_home():
     d = Doc(96, 100)
     d.add(kit.round_button(d, 48, 48, 42, "caramel"))
@@ -230,6 +259,9 @@ def pictures():
     yield "ui/search/clock_panel.svg", clock_panel()
     yield "ui/search/button_pause.svg", round_symbol_button("sea", "M38 32 V64 M58 32 V64")
     yield "ui/search/button_home.svg", button_home()
+    yield "ui/search/button_zoom_in.svg", button_zoom_in()
+    yield "ui/search/button_zoom_out.svg", button_zoom_out()
+    yield "ui/search/button_zoom_whole.svg", button_zoom_whole()
     yield "ui/search/hint_frame.svg", hint_frame()
     yield "ui/search/buy_plus.svg", buy_plus()
     yield "ui/search/count_badge.svg", count_badge()
