@@ -202,6 +202,25 @@ def bulb_glow():
     return d
 
 
+def bulb_ring():
+    """The bulb's pointer over an object: a bright ring with rays outside it and a clear centre, so the object stays
+    in view under it."""
+    d = Doc(320, 320)
+    d.add(circle(160, 160, 104, **line(30, tint("brass", 0.55), 0.35)))
+    d.add(circle(160, 160, 104, **line(13, OUTLINE, 0.8)))
+    d.add(circle(160, 160, 104, **line(8, c("brass"))))
+    d.add(circle(160, 160, 104, **line(2.5, tint("flour", 1), 0.9)))
+    for i in range(12):
+        a = math.radians(i * 30 - 90)
+        r0, r1 = (122, 152) if i % 3 == 0 else (124, 140)
+        ray = "M%s %s L%s %s" % (num(160 + r0 * math.cos(a)), num(160 + r0 * math.sin(a)),
+                                 num(160 + r1 * math.cos(a)), num(160 + r1 * math.sin(a)))
+        d.add(path(ray, **line(9, OUTLINE, 0.7)), path(ray, **line(5, tint("brass", 0.35))))
+    for x, y in ((62, 70), (262, 248), (252, 62)):
+        d.add(spark(x, y, 12, "flour", **stroke(1, shade("brass", 0.1))))
+    return d
+
+
 def dart():
     d = Doc(124, 40)
     d.add(place(props.dart(d, 116), 4, 20))
@@ -267,6 +286,7 @@ def pictures():
     yield "ui/search/count_badge.svg", count_badge()
     yield "ui/search/misclick.svg", misclick()
     yield "ui/search/bulb_glow.svg", bulb_glow()
+    yield "ui/search/bulb_ring.svg", bulb_ring()
     yield "ui/search/dart.svg", dart()
     yield "ui/search/sparkle_a.svg", sparkle_a()
     yield "ui/search/sparkle_b.svg", sparkle_b()

@@ -24,6 +24,7 @@ public static class SearchArt
     public const string BuyPlus = "art/ui/search/buy_plus.svg";
     public const string CountBadge = "art/ui/search/count_badge.svg";
     public const string BulbGlow = "art/ui/search/bulb_glow.svg";
+    public const string BulbRing = "art/ui/search/bulb_ring.svg";
     public const string Dart = "art/ui/search/dart.svg";
     public const string HourglassEffect = "art/ui/search/effect_hourglass.svg";
     public const string BrushEffect = "art/ui/search/effect_brush.svg";
@@ -35,7 +36,7 @@ public static class SearchArt
     /// <summary>Every picture of the level's interface, for preloading.</summary>
     public static readonly string[] Pictures =
         [TopBand, BottomBand, Slot, Separator, ClockPanel, Pause, Home, Misclick, SparkleA, SparkleB, HintFrame, BuyPlus,
-            CountBadge, BulbGlow, Dart, HourglassEffect, BrushEffect, ZoomIn, ZoomOut, ZoomWhole, Padlock];
+            CountBadge, BulbGlow, BulbRing, Dart, HourglassEffect, BrushEffect, ZoomIn, ZoomOut, ZoomWhole, Padlock];
 
     /// <summary>An object name in a list slot.</summary>
     public static TextStyle SlotName => new()

@@ -24,8 +24,12 @@ public static class HintTemplates
     {
         Root(root);
         Picture(root, "Flying", BulbItemIcon, new Vector2(84));
-        var glow = Picture(root, "Glow", SearchArt.BulbGlow, new Vector2(300));
-        glow.Owner.Add<GlowPulse>();
+        var mark = new SceneObject("Mark", root);
+        mark.Add<UiRect>().Place(new Vector2(0.5f), Vector2.Zero, new Vector2(280));
+        mark.Add<GlowPulse>();
+        // A soft glow under a ring with a clear centre: the object stays in view under the pointer.
+        Picture(mark, "Glow", SearchArt.BulbGlow, new Vector2(280)).Alpha = 0.45f;
+        Picture(mark, "Ring", SearchArt.BulbRing, new Vector2(240));
         root.Add<HintFlight>();
     }
 
