@@ -5,6 +5,8 @@ if (args is [StartupBench.ChildArgument])
     return StartupBench.Child();
 if (args is [SearchLevelBench.ChildCommand, var saveDir, var label])
     return SearchLevelBench.Child(saveDir, label);
+if (args is [HubBench.ChildCommand, var hubSaveDir, var hubLabel])
+    return HubBench.Child(hubSaveDir, hubLabel);
 
 var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
@@ -17,6 +19,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["ui"] = ScrollViewBench.Run,
     ["startup"] = StartupBench.Run,
     ["level"] = SearchLevelBench.Run,
+    ["hub"] = HubBench.Run,
     ["console"] = DebugConsoleBench.Run,
 };
 

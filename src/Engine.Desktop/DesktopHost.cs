@@ -15,6 +15,7 @@ public sealed class DesktopHost : IDisposable
 {
     // Raylib keeps one window in global state.
     private static int _open;
+    private bool _hand;
 
     private readonly DesktopHostOptions _options;
     private readonly RaylibRenderBackend _renderer;
@@ -98,7 +99,18 @@ public sealed class DesktopHost : IDisposable
             FollowFocus();
             _renderer.KeepThisFrame = _options.KeepLastFrame && frames is { } limit && n == limit - 1;
             Loop.Tick(FrameDelta());
+            FollowCursor();
         }
+    }
+
+    /// <summary>The hand over anything clickable, the arrow elsewhere; set only when it changes.</summary>
+    private void FollowCursor()
+    {
+        var hand = Zeph.Engine.Interface.UiSystem.For(Loop).PointerOverClickable;
+        if (hand == _hand)
+            return;
+        _hand = hand;
+        Raylib.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     /// <summary>Writes the last drawn frame to <paramref name="path"/> as PNG. When the run did not keep its last

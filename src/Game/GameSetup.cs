@@ -3,6 +3,7 @@ using MyGame.Debug.Consent;
 using MyGame.Debug.Gallery;
 using MyGame.Debug.FirstPlay;
 using MyGame.Debug.Ho;
+using MyGame.Debug.Hub;
 using MyGame.Debug.Sounds;
 using MyGame.Debug.Widgets;
 using MyGame.Debug.Windows;
@@ -28,6 +29,8 @@ public static class GameSetup
         HoStart.Register();
         LevelWindowsStart.Register();
         ConsentStart.Register();
+        MyGame.Debug.Daily.DailyStart.Register();
         FirstPlayStart.Register();
+        HubStart.Register();
     }
 }

@@ -1,5 +1,6 @@
 using MyGame.Debug.Tools;
 using MyGame.Ho.Ui;
+using MyGame.Hub.Ui;
 using Zeph.Engine.Resources;
 using Zeph.Main;
 using Zeph.Main.Loading;
@@ -22,8 +23,11 @@ public static class GameTemplates
         MisclickEffectTemplate.Register(templates);
         HoListTemplates.Register(templates);
         HintTemplates.Register(templates);
+        UpdateButtonTemplate.Register(templates);
+        UpgradeCompleteWindowTemplate.Register(templates);
         GDPRWindowTemplate.Register(templates);
         RateUsWindowTemplate.Register(templates);
+        MyGame.Daily.UI.DailyBonusWindowTemplate.Register(templates);
         StartWindowTemplate.Register(templates);
         WinWindowTemplate.Register(templates);
         FailWindowTemplate.Register(templates);

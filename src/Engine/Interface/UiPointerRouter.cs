@@ -29,6 +29,7 @@ internal sealed class UiPointerRouter(UiSystem system)
         var delta = position - _lastPosition;
 
         UpdateHover(over, position);
+        system.PointerOverClickable = Find<UiSelectable>(over) is IPointerClickHandler and UiSelectable { IsInteractable: true };
 
         if (input.PointerDown)
             Press(over, position);

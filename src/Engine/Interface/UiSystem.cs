@@ -94,6 +94,10 @@ public sealed class UiSystem
 
     public bool IsPointerOverInterface => IsOverInterface(_loop.Input.PointerPosition);
 
+    /// <summary>The pointer rests on a button (or another clickable control) that takes clicks now: the desktop
+    /// shows the hand cursor.</summary>
+    public bool PointerOverClickable { get; internal set; }
+
     /// <summary>Lays out every enabled root canvas.</summary>
     public void LayoutNow()
     {

@@ -34,5 +34,6 @@ internal static class GameStatics
         WindowsManager.ResetForTests();
         ObjectsManager.ResetForTests();
         MyGame.ZephCamera.CameraController.ResetForTests();
+        MyGame.Advertising.AdvertiseSettings.ResetForTests();
     }
 }

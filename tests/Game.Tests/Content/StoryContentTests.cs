@@ -16,7 +16,6 @@ public sealed class StoryContentTests
     /// picture exists, so the list only shrinks.</summary>
     private static readonly string[] ExpectedMissing =
     [
-        "art/hub/bakery_hall/preview.svg", "art/hub/harbor_cafe/preview.svg",
         "art/characters/emma/icon.svg", "art/characters/emma/quest_icon.svg", "art/characters/emma/preview.svg",
         .. new[] { "default", "apron", "summer" }.SelectMany(o => new[] { "happy", "surprised", "thinking" }.Select(e => $"art/characters/emma/{o}_{e}.svg")),
         "art/characters/emma/festive_happy.svg",

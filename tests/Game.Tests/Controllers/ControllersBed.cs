@@ -1,3 +1,4 @@
+using Zeph.Engine.Hosting;
 using MyGame.Ho;
 using MyGame.Hub;
 using MyGame.Items;
@@ -27,12 +28,13 @@ public sealed class ControllersBed : IDisposable
 
     private bool _disposed;
 
-    public ControllersBed(ControllerFixtures? world = null, MemoryPreferenceStore? store = null, DateTime? clockAt = null, bool shipped = false)
+    public ControllersBed(ControllerFixtures? world = null, MemoryPreferenceStore? store = null, DateTime? clockAt = null, bool shipped = false,
+        HeadlessOptions? screen = null)
     {
         World = world ?? new ControllerFixtures();
         IsShipped = shipped;
         RecordingWindow.Reset();
-        Game = new GameTestBed(store);
+        Game = new GameTestBed(_ => store ?? new MemoryPreferenceStore(), screen);
         if (clockAt is { } now)
             Game.Host.WallClock.Now = now;
         if (!shipped)

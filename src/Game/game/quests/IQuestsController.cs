@@ -54,4 +54,8 @@ public interface IQuestsController
 
     /// <summary>In the hub scene, opens the story window that is due.</summary>
     void ShowWindow(string sceneName);
+
+    /// <summary>The window showing this story event went with its scene before it was closed: show it again at
+    /// the next arrival.</summary>
+    void ForgetShown(string id);
 }

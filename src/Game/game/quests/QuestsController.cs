@@ -235,6 +235,8 @@ public sealed class QuestsController : IQuestsController
 
     public void QueueJournal() => _journalPending = true;
 
+    public void ForgetShown(string id) => _shownThisSession.Remove(id);
+
     public void ShowWindow(string sceneName)
     {
         if (sceneName != StaticVariables.Hub)

@@ -1,0 +1,56 @@
+using MyGame.Player;
+using Zeph.Engine.Core;
+using Zeph.Engine.Interface;
+
+namespace MyGame.Hub.Ui;
+
+/// <summary>
+/// The coin counter: keeps its own shown value, which moves by the deltas the player controller announces, so an
+/// upgrade can take the coins off the counter as its animation starts.
+/// </summary>
+public sealed class CoinsButtonView : Component
+{
+    public UiText _text = null!;
+
+    /// <summary>Where flying coins land.</summary>
+    public SceneObject? _icon;
+
+    private IPlayerController? _player;
+
+    public int Value { get; private set; }
+
+    public SceneObject? Icon => _icon;
+
+    protected override void Created()
+    {
+        if (!Game.HasComponents)
+            return;
+        _player = Game.Player;
+        _player.OnCoinsChanged += OnCoinsChanged;
+        Value = _player.Coins;
+        Show();
+    }
+
+    protected override void Destroyed()
+    {
+        if (_player is not null)
+            _player.OnCoinsChanged -= OnCoinsChanged;
+    }
+
+    // Rewards are paid without telling the counter; once no renovation is taking coins off it, it shows the balance.
+    protected override void Update()
+    {
+        if (_player is null || HubView.IsBlockedUI || Value == _player.Coins)
+            return;
+        Value = _player.Coins;
+        Show();
+    }
+
+    private void OnCoinsChanged(int delta)
+    {
+        Value += delta;
+        Show();
+    }
+
+    private void Show() => _text.Text = Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
