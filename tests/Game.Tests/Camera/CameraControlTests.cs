@@ -198,6 +198,27 @@ public sealed class CameraControlTests
         Assert.True(camera.IsZoomIn);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 0)]
+    [InlineData(1280, 720, 4)]
+    [InlineData(1440, 1080, 2)]
+    public void A_found_object_starts_its_flight_at_the_size_it_has_on_screen(int width, int height, int wheelSteps)
+    {
+        using var bed = new SearchBed(width, height).Enter();
+        var teapot = bed.Item("teapot");
+        var at = bed.Camera.WorldToScreen(teapot.Transform.WorldPosition);
+        bed.Bed.Host.Input.Wheel(wheelSteps, at);
+        bed.Bed.Host.Step();
+        var onScreen = teapot.objectImage.Sprite!.WorldSize.X * bed.Camera.PixelsPerUnit;
+
+        bed.Tap(new Vector2(teapot.Transform.WorldPosition.X, teapot.Transform.WorldPosition.Y));
+        var fly = bed.Bed.Host.Loop.Scenes.FindFirst<MyGame.Ho.Ui.HoItemFly>()!;
+        var factor = fly.Rect.Canvas!.RootCanvas.ScaleFactor;
+        var flying = fly._icon.Owner.Get<Zeph.Engine.Interface.UiRect>()!.Size.X * fly.Rect.LocalScale.X * factor;
+
+        Assert.Equal(onScreen, flying, onScreen * 0.02);
+    }
+
     [Fact]
     public void Leaving_the_level_lets_go_of_the_camera()
     {
