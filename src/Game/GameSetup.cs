@@ -26,11 +26,13 @@ public static class GameSetup
         ArtBookStart.Register();
         WidgetsStart.Register();
         WindowsStart.Register();
+        SettingsStart.Register();
         HoStart.Register();
         LevelWindowsStart.Register();
         ConsentStart.Register();
         MyGame.Debug.Daily.DailyStart.Register();
         FirstPlayStart.Register();
         HubStart.Register();
+        MyGame.Debug.Shop.ShopStart.Register();
     }
 }

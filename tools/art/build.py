@@ -17,6 +17,7 @@ from groups import (  # noqa: E402
     kitchen_objects,
     loader,
     search_ui,
+    shop,
     ui_common,
     ui_marks,
     ui_windows,
@@ -37,6 +38,7 @@ GROUPS = [
     hub,
     hub_ui,
     daily_wheel,
+    shop,
 ]
 REPO = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 
