@@ -1,4 +1,5 @@
 using System.Numerics;
+using MyGame.Economy.Ui;
 using MyGame.Ho.Ui;
 using MyGame.Tests.Search;
 using MyGame.Tests.Support;
@@ -107,7 +108,7 @@ public sealed class HintTests
     }
 
     [Theory]
-    [InlineData(0, true)]   // none held: the shop is offered, nothing is spent
+    [InlineData(0, true)]   // none held: the booster shop opens for that hint, nothing is spent
     [InlineData(-1, false)] // never held: locked, nothing happens
     public void A_hint_without_stock_spends_nothing_and_acts_on_nothing(int held, bool buyShown)
     {
@@ -115,18 +116,22 @@ public sealed class HintTests
 
         foreach (var hint in new HintView[] { Button<HintBulb>(bed), Button<HintDarts>(bed) })
         {
-            bed.TapButton(Rect(hint));
             Assert.Equal(buyShown, hint._buy.ActiveSelf);
             Assert.Equal(!buyShown, hint._lock.ActiveSelf);
             Assert.False(hint._count.ActiveSelf);
+            bed.TapButton(Rect(hint));
+            bed.Bed.Host.RunFor(1);
+            var shop = bed.Bed.Host.Loop.Scenes.FindFirst<BoosterShopWindow>();
+            Assert.Equal(buyShown ? hint.Data!.Id : null, shop?.Info?.Id);
+            shop?.Close(null);
+            bed.Bed.Host.RunUntil(() => !bed.View.OnPause, maxFrames: 300);
+            bed.Bed.Host.RunFor(1);
         }
-        bed.Bed.Host.Step(30);
 
         Assert.Equal(held, Game.Items.GetItemCount(Bulb));
         Assert.Equal(held, Game.Items.GetItemCount(Darts));
         Assert.Empty(bed.Bed.Host.Loop.Scenes.FindAll<HintFlight>());
         Assert.Equal(7, bed.View.ItemsLeft);
-        // Until the booster shop exists its window is missing, and the level plays on.
         Assert.False(bed.View.OnPause);
     }
 

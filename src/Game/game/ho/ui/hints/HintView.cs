@@ -107,8 +107,7 @@ public class HintView : Component
     {
         if (Data is null)
             return;
-        PlannedWindows.Show(WindowNames.BoosterShop, new Options { Data = new BoosterShopWindowData { Id = Data.Id } },
-            "the booster shop window", "the shop and the bank");
+        WindowsManager.Instance?.ShowWindow(WindowNames.BoosterShop, new Options { Data = new BoosterShopWindowData { Id = Data.Id } });
     }
 
     /// <summary>The use animation has ended: the effect starts.</summary>
