@@ -34,5 +34,6 @@ public static class GameSetup
         FirstPlayStart.Register();
         HubStart.Register();
         MyGame.Debug.Shop.ShopStart.Register();
+        MyGame.Debug.Story.StoryStart.Register();
     }
 }

@@ -36,5 +36,7 @@ public static class GameTemplates
         PlayServices.Register(templates);
         DebugTools.Register(templates);
         MyGame.Economy.Ui.ShopWindowTemplates.Register(templates);
+        MyGame.Narrative.DialogsWindowTemplate.Register(templates);
+        MyGame.Narrative.FirstDialogWindowTemplate.Register(templates);
     }
 }

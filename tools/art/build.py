@@ -7,6 +7,10 @@ import sys
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 from groups import (  # noqa: E402
+    characters,
+    comics,
+    cellar,
+    cellar_objects,
     daily_wheel,
     garden,
     garden_objects,
@@ -18,6 +22,7 @@ from groups import (  # noqa: E402
     loader,
     search_ui,
     shop,
+    story_ui,
     ui_common,
     ui_marks,
     ui_windows,
@@ -39,6 +44,11 @@ GROUPS = [
     hub_ui,
     daily_wheel,
     shop,
+    characters,
+    story_ui,
+    comics,
+    cellar,
+    cellar_objects,
 ]
 REPO = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 

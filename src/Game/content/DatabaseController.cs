@@ -55,6 +55,7 @@ public static class DatabaseController
     public static DressDb? DressDb => Load<DressDb>(DressesPath);
 
     public static PurchaseDb? PurchaseDb => Load<PurchaseDb>(PurchasePath);
+    public static DialogsDb? DialogsDb => Load<DialogsDb>(DialogsPath);
 
     public static ItemsDb? LoadItemsDb() => Load<ItemsDb>(ItemsPath);
 

@@ -37,5 +37,6 @@ internal static class GameStatics
         ObjectsManager.ResetForTests();
         MyGame.ZephCamera.CameraController.ResetForTests();
         MyGame.Advertising.AdvertiseSettings.ResetForTests();
+        MyGame.Narrative.FirstDialogWindow.ResetForTests();
     }
 }

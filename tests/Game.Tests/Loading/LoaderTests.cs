@@ -106,7 +106,11 @@ public sealed class LoaderTests : IDisposable
             Assert.Equal(Game.Quests.UnlockedQuests[0].Id, Game.Ho.CurrentQuest);
         }
         Assert.Equal(1, _l.Bed.Analytics.StartCount);
-        Assert.Equal([GameCore.AskToQuit], _l.Bed.Core.BackButton!.EscapeActions);
+        var expected = new List<Action> { GameCore.AskToQuit };
+        // A new player arriving at the hub meets the first dialog, which holds the back key above quitting.
+        if (!forcedSearch)
+            expected.Add(_l.Bed.Host.Loop.Scenes.FindFirst<MyGame.Narrative.DialogsWindow>()!.Escape);
+        Assert.Equal(expected, _l.Bed.Core.BackButton!.EscapeActions);
     }
 
     public enum QuitAnswer
@@ -130,6 +134,9 @@ public sealed class LoaderTests : IDisposable
         if (inHub)
         {
             Game.Ho.NeedShowHo = false;
+            // A player past the first dialog, so the hub opens no story window of its own.
+            Game.Quests.UnlockedQuests.RemoveAll(q => q.Id == MyGame.Quests.QuestIds.Dialog1);
+            Game.Quests.CompletedQuests.Add(MyGame.Quests.QuestIds.Dialog1);
             _l.TapPlay();
             _l.Bed.FinishSceneChange();
         }

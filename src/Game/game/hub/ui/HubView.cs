@@ -113,6 +113,9 @@ public sealed partial class HubView : ZephBehaviour
             _loader.OnSceneAnimationFinished += OnArrived;
 
         BuildItems();
+        // The comic the story shows next is read while the hall is on screen, so its window opens at once.
+        if (Game.Quests.UnlockedQuests.Find(q => q.Type == MyGame.Quests.Db.QuestType.Comics) is { } comic)
+            MyGame.Narrative.FirstDialogWindow.Preload(Loop, comic.Id);
         Game.Daily.UpdateTimer();
         if (Game.Daily is { IsAutoShow: true, IsWheeled: false })
         {
