@@ -6,9 +6,9 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
-from groups import hub, hub_ui, items, kitchen, kitchen_objects, loader, search_ui, ui_common, ui_marks, ui_windows  # noqa: E402
+from groups import hub, hub_ui, items, kitchen, kitchen_objects, loader, search_ui, tutorial_ui, ui_common, ui_marks, ui_windows  # noqa: E402
 
-GROUPS = [ui_common, ui_marks, ui_windows, loader, search_ui, items, kitchen, kitchen_objects, hub, hub_ui]
+GROUPS = [ui_common, ui_marks, ui_windows, loader, search_ui, items, kitchen, kitchen_objects, hub, hub_ui, tutorial_ui]
 REPO = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 
 

@@ -409,9 +409,9 @@ public sealed partial class TutorialView : Component
         if (hold == _escapeHeld)
             return;
         if (hold)
-            GameCore.Instance?.BackButton?.EscapeActions.Add(_swallowEscape);
+            Zeph.Main.GameCore.Instance?.BackButton?.EscapeActions.Add(_swallowEscape);
         else
-            GameCore.Instance?.BackButton?.EscapeActions.Remove(_swallowEscape);
+            Zeph.Main.GameCore.Instance?.BackButton?.EscapeActions.Remove(_swallowEscape);
         _escapeHeld = hold;
     }
 

@@ -121,12 +121,9 @@ public static class TutorialViewTemplate
     {
         var band = Child(dim, name);
         var rect = band.Add<UiRect>().Place(new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        band.Add<UiImage>(i =>
-        {
-            i.Sprite = UiImage.White;
-            i.Color = TutorialArt.DimColour;
-            i.HitTestTarget = false;
-        });
+        var image = KitPictures.Image(band, TutorialArt.Dim);
+        image.Color = TutorialArt.DimColour;
+        image.HitTestTarget = false;
         return rect;
     }
 

@@ -1,0 +1,167 @@
+"""The tutorial view (ui/tutorial/): the lit holes' pictures (white outside, a soft-edged hole inside; the game tints
+them with the dimming colour), the dimming band, the pointing arrow, the two pinch hands, the text panels, the
+tap marker, and the guide Emma in her three poses (thinking, joyful and joyful facing the other way)."""
+import json
+
+from artlib import kit
+from artlib.color import OUTLINE, c, shade, tint
+from artlib.paint import custom_radial, diagonal, line, stroke, vertical
+from artlib.shapes import circle, ellipse, path, rrect
+from artlib.svg import Doc, g
+
+SLICES = {}
+WHITE = tint("flour", 1.0)
+
+
+def _sliced(name, left, top, right, bottom):
+    SLICES["ui/tutorial/%s.svg" % name] = {"left": left, "top": top, "right": right, "bottom": bottom}
+
+
+def light_quad():
+    """A rounded-rectangle hole, sliced so that its corners keep their size at any hole size."""
+    s, inset, r = 192, 10, 54
+    inner = s - 2 * inset - 2 * r
+    d = Doc(s, s)
+    hole = "M%d %d h%d a%d %d 0 0 1 %d %d v%d a%d %d 0 0 1 %d %d h%d a%d %d 0 0 1 %d %d v%d a%d %d 0 0 1 %d %d z" % (
+        inset + r, inset, inner, r, r, r, r, inner, r, r, -r, r, -inner, r, r, -r, -r, -inner, r, r, r, -r)
+    d.add(path("M0 0 H%d V%d H0 Z " % (s, s) + hole, fill=WHITE, fill_rule="evenodd"))
+    # A soft inner rim, so the hole's edge is a glow and not a cut.
+    for k, opacity in ((2, 0.55), (6, 0.3), (10, 0.14)):
+        d.add(rrect(inset + k / 2, inset + k / 2, s - 2 * inset - k, s - 2 * inset - k, r - k / 2,
+                    **line(4, WHITE, opacity)))
+    _sliced("light_quad", 64, 64, 64, 64)
+    return d
+
+
+def light_circle():
+    """A round hole with a feathered edge; sliced by half its size, so a long hole becomes a pill."""
+    s = 256
+    d = Doc(s, s)
+    d.add(rrect(0, 0, s, s, 0, fill=custom_radial(d, "hole", [(0, WHITE, 0), (0.8, WHITE, 0), (0.9, WHITE, 0.6), (0.97, WHITE, 1), (1, WHITE, 1)])))
+    _sliced("light_circle", 128, 128, 128, 128)
+    return d
+
+
+def dim():
+    d = Doc(16, 16)
+    d.add(rrect(0, 0, 16, 16, 0, fill=WHITE))
+    return d
+
+
+def arrow():
+    """Points down; the view turns it for the other sides."""
+    d = Doc(96, 124)
+    shape = "M32 6 h32 v56 h24 l-40 52 l-40 -52 h24 z"
+    d.add(ellipse(48, 118, 20, 4, fill=OUTLINE, fill_opacity=0.25))
+    d.add(path(shape, fill=diagonal(d, "brick", 1.1), **stroke(7, c("flour"))))
+    d.add(path(shape, fill=diagonal(d, "brick", 1.1), **stroke(3)))
+    d.add(path("M41 14 v52", **line(4, tint("brick", 0.5))))
+    return d
+
+
+def _hand(d, x, y, spread):
+    """A hand seen from the back, thumb and index finger apart (spread) or together."""
+    skin = tint("crust", 0.45)
+    gap = 34 if spread else 8
+    return g(
+        rrect(x - 30, y + 70, 64, 40, 14, fill=vertical(d, "sea", 0.8), **stroke(3)),
+        path("M%d %d q-6 -44 12 -60 q26 -12 44 6 q10 24 -4 54 z" % (x - 26, y + 76), fill=skin, **stroke(3)),
+        path("M%d %d q-4 -40 6 -%d q10 -6 16 2 q2 30 -6 %d" % (x + 8, y + 20, 40 + gap, 30 + gap), fill=skin, **stroke(3)),
+        path("M%d %d q-%d -10 -%d -30 q-2 -12 10 -12 q16 8 22 30" % (x - 14, y + 30, 18 + gap // 2, 22 + gap // 2), fill=skin, **stroke(3)),
+        path("M%d %d q6 4 14 0" % (x - 6, y + 52), **line(2, shade("crust", 0.25))),
+    )
+
+
+def _motion(d, spread):
+    """Little arrows that say which way the fingers move."""
+    pale = tint("flour", 0.3)
+    pairs = (("M78 60 l-26 -26 m0 0 h14 m-14 0 v14", "M172 52 l26 -26 m0 0 h-14 m14 0 v14") if spread else
+             ("M52 34 l26 26 m0 0 h-14 m14 0 v-14", "M198 26 l-26 26 m0 0 h14 m-14 0 v-14"))
+    for shape in pairs:
+        d.add(path(shape, **line(7, pale)))
+        d.add(path(shape, **line(2.5)))
+
+
+def hand_zoom(spread):
+    d = Doc(220, 220)
+    d.add(_hand(d, 118, 88, spread))
+    _motion(d, spread)
+    return d
+
+
+def _panel(name, w, h, face, frame):
+    d = Doc(w, h)
+    d.add(kit.drop_shadow(6, 8, w - 12, h - 14, 28, 6, 0.28))
+    d.add(rrect(6, 6, w - 12, h - 16, 28, fill=vertical(d, face, 0.5), **stroke(4, c(frame))))
+    d.add(rrect(14, 14, w - 28, h - 32, 22, **line(2.5, tint(frame, 0.5))))
+    _sliced(name, 48, 48, 48, 56)
+    return d
+
+
+def tap_marker():
+    d = Doc(72, 72)
+    skin = tint("crust", 0.45)
+    d.add(circle(36, 26, 20, **line(4, c("caramel"), 0.6)))
+    d.add(circle(36, 26, 10, fill=c("caramel"), fill_opacity=0.35))
+    d.add(path("M30 30 v-12 q0 -7 6 -7 q6 0 6 7 v18 l8 2 q8 3 6 12 l-4 12 h-24 l-8 -16 q-2 -6 4 -6 z", fill=skin, **stroke(3)))
+    return d
+
+
+def _emma(d, pose):
+    """Emma from the waist up, 290 x 320: copper hair in a bun, cream blouse, sage apron dusted with flour."""
+    skin = tint("crust", 0.5)
+    out = [ellipse(145, 312, 96, 8, fill=OUTLINE, fill_opacity=0.22),
+           path("M52 318 q0 -96 60 -112 h66 q60 16 60 112 z", fill=vertical(d, "flour", 0.6), **stroke(3)),
+           path("M96 318 q0 -70 20 -96 h58 q20 26 20 96 z", fill=vertical(d, "sage", 0.9), **stroke(2.5)),
+           path("M116 222 q29 16 58 0", **line(2.5, shade("sage", 0.3))),
+           ellipse(128, 282, 8, 5, fill=WHITE, fill_opacity=0.6),
+           ellipse(166, 260, 6, 4, fill=WHITE, fill_opacity=0.5),
+           rrect(131, 180, 28, 34, 10, fill=shade(skin, 0.08), **stroke(2.5)),
+           circle(146, 70, 30, fill=diagonal(d, "copper", 0.9), **stroke(3)),
+           ellipse(145, 130, 56, 62, fill=diagonal(d, "copper", 0.8), **stroke(3)),
+           ellipse(145, 138, 46, 52, fill=skin, **stroke(3)),
+           path("M97 128 q8 -48 48 -48 q42 0 50 46 q-26 -18 -52 -26 q-20 14 -46 28 z", fill=diagonal(d, "copper", 1.0), **stroke(2.5)),
+           path("M118 96 q20 -10 40 -4", **line(2.5, tint("copper", 0.4))),
+           ellipse(118, 154, 9, 6, fill=c("brick"), fill_opacity=0.28),
+           ellipse(172, 154, 9, 6, fill=c("brick"), fill_opacity=0.28)]
+    if pose == "thinking":
+        # eyes looking up, a small pursed mouth, a finger at the chin and a spark of an idea
+        out += [ellipse(128, 134, 6, 7, fill=c("charcoal")), ellipse(162, 134, 6, 7, fill=c("charcoal")),
+                circle(130, 131, 2, fill=WHITE), circle(164, 131, 2, fill=WHITE),
+                path("M116 118 q12 -8 22 -2 M152 114 q12 -4 22 4", **line(3)),
+                path("M138 168 q8 -4 14 2", **line(3)),
+                path("M196 318 q6 -60 -20 -104 q-10 -10 -22 -2 q-6 10 2 18 l12 -6 q10 40 -2 94 z", fill=vertical(d, "flour", 0.6), **stroke(3)),
+                path("M160 204 q-6 -14 -4 -28 q2 -8 8 -6 q4 4 2 14 l10 4 q6 8 -2 16 z", fill=skin, **stroke(2.5)),
+                circle(224, 80, 8, fill=c("brass"), **stroke(2)), circle(240, 56, 12, fill=c("brass"), **stroke(2))]
+    else:
+        # happy arc eyes, a wide smile and a waving hand
+        out += [path("M118 136 q10 -12 20 0 M152 136 q10 -12 20 0", **line(3.5)),
+                path("M124 160 q21 22 42 0 q-21 8 -42 0 z", fill=shade("brick", 0.2), **stroke(2.5)),
+                path("M236 318 q10 -70 8 -110 l14 -50 q4 -10 14 -6 q8 6 4 16 l-10 48 q4 50 -6 102 z", fill=vertical(d, "flour", 0.6), **stroke(3)),
+                path("M256 160 q-8 -24 -2 -40 q4 -8 10 -4 l2 -8 q6 -6 12 0 l0 10 q8 -2 10 6 q2 20 -8 38 z", fill=skin, **stroke(2.5)),
+                path("M226 110 q-8 -8 -6 -18 M286 104 q6 -8 4 -18", **line(3, c("caramel")))]
+    return g(*out)
+
+
+def guide(pose, mirrored=False):
+    d = Doc(290, 320)
+    figure = _emma(d, pose)
+    d.add(g(figure, transform="translate(290 0) scale(-1 1)") if mirrored else figure)
+    return d
+
+
+def pictures():
+    SLICES.clear()
+    yield "ui/tutorial/light_quad.svg", light_quad()
+    yield "ui/tutorial/light_circle.svg", light_circle()
+    yield "ui/tutorial/dim.svg", dim()
+    yield "ui/tutorial/arrow.svg", arrow()
+    yield "ui/tutorial/hand_zoom_in.svg", hand_zoom(True)
+    yield "ui/tutorial/hand_zoom_out.svg", hand_zoom(False)
+    yield "ui/tutorial/panel_character.svg", _panel("panel_character", 664, 242, "cream", "cocoa")
+    yield "ui/tutorial/panel_info.svg", _panel("panel_info", 720, 190, "foam", "sea")
+    yield "ui/tutorial/tap_marker.svg", tap_marker()
+    yield "ui/tutorial/guide_thinking.svg", guide("thinking")
+    yield "ui/tutorial/guide_joy.svg", guide("joy")
+    yield "ui/tutorial/guide_joy_mirrored.svg", guide("joy", mirrored=True)
+    yield "ui/tutorial/slices.json", json.dumps(dict(sorted(SLICES.items())), indent=2) + "\n"
