@@ -365,6 +365,9 @@ public sealed partial class TutorialView : Component
     private void SetTextPanel(StepData.TextData data)
     {
         var text = data.Description is { Length: > 0 } key ? Zeph.Main.Strings.StringsManager.Get(key) : "";
+        // One panel at a time: a step's panel replaces the other one an earlier step left up.
+        (data.Character == CharacterType.None ? _textPanel.Owner : _textPanelInfo.Owner).SetActive(false);
+        (data.Character == CharacterType.None ? _tapToContinue : _tapToContinueInfo).SetActive(false);
         if (data.Character == CharacterType.None)
         {
             _textPanelInfo.Owner.SetActive(data.Enabled);
