@@ -31,5 +31,6 @@ public static class GameSetup
         ConsentStart.Register();
         FirstPlayStart.Register();
         HubStart.Register();
+        MyGame.Debug.Tutorial.TutorialStepStart.Register();
     }
 }

@@ -18,8 +18,8 @@ public static class TutorialArt
     public const string InfoPanel = Folder + "panel_info.svg";
     public const string TapMarker = Folder + "tap_marker.svg";
 
-    /// <summary>The dimming colour: the warm charcoal of the palette, two thirds opaque.</summary>
-    public static readonly ColorF DimColour = ColorF.FromHex("#3a3333").WithAlpha(0.66f);
+    /// <summary>The dimming colour: the warm charcoal of the palette, nearly three quarters opaque.</summary>
+    public static readonly ColorF DimColour = ColorF.FromHex("#3a3333").WithAlpha(0.72f);
 
     public static TextStyle Description => new()
     {

@@ -8,13 +8,13 @@ public sealed class TutorialSettings
 {
     public const string Path = "TutorialSettings";
 
-    public string tutorialPanel { get; set; } = "";
+    public string tutorialPanel = "";
 
-    public string thinkingImage { get; set; } = "";
+    public string thinkingImage = "";
 
-    public string joyImage { get; set; } = "";
+    public string joyImage = "";
 
-    public string joyMirroredImage { get; set; } = "";
+    public string joyMirroredImage = "";
 
     public string TutorialPanel => tutorialPanel;
 

@@ -1,0 +1,102 @@
+using System.Numerics;
+using MyGame.Debug.Ho;
+using MyGame.Debug.Hub;
+using MyGame.Ho.Ui;
+using MyGame.Hub.Ui;
+using MyGame.Tutorial.Ui;
+using Zeph.Engine.Core;
+using Zeph.Engine.Interface;
+using Zeph.Engine.Rendering;
+
+namespace MyGame.Debug.Tutorial;
+
+/// <summary>
+/// <c>--start tutorial-step:hub</c> shows a lesson step over the renovated hall's play button;
+/// <c>--start tutorial-step:ho</c> one over the first listed object of a kitchen level (a circular light with the
+/// guide's panel). The step's zone reports taps to the log; the lessons themselves are drawn by their own scripts.
+/// </summary>
+public static class TutorialStepStart
+{
+    public const string StartName = "tutorial-step";
+    public const string BlockName = "DevelopmentStepBlock";
+
+    public static void Register()
+    {
+        DevelopmentStarts.Register(StartName, Open);
+        TutorialBlocks.Register(BlockName, () => new DevelopmentStepBlock());
+    }
+
+    public static void Open(EngineLoop loop, string? argument)
+    {
+        var search = argument == "ho";
+        if (search)
+            HoStart.Open(loop, "kitchen");
+        else
+            HubStart.Open(loop, HubStart.Renovated);
+        var helper = loop.Scenes.SceneForNewObjects.CreateObject("TutorialStepStart");
+        loop.Scenes.KeepAcrossScenes(helper);
+        helper.Add<ShowWhenReady>(s => s.Target = search ? "" : HubInterface.PlayIndicator);
+    }
+
+    /// <summary>Waits until the scene's target and view exist, then asks for the step.</summary>
+    private sealed class ShowWhenReady : Component
+    {
+        public string Target { get; set; } = "";
+
+        private int _seen;
+
+        protected override void Update()
+        {
+            var view = Loop.Scenes.FindFirst<TutorialView>();
+            var target = Target.Length > 0 ? Target : Loop.Scenes.FindFirst<HoSceneView>()?.GetItemByIndex(0)?.Id ?? "";
+            if (view is null || target.Length == 0 || Indicator.Find(Loop, target) is null)
+            {
+                _seen = 0;
+                return;
+            }
+            // A few frames in the scene, so its bars have slid in before the light is placed.
+            if (++_seen < 90)
+                return;
+            DevelopmentStepBlock.Target = target;
+            view.Show(BlockName, 0);
+            Owner.Destroy();
+        }
+    }
+
+    private sealed class DevelopmentStepBlock : BaseTutorial
+    {
+        public static string Target = "";
+
+        public override void ShowStep(int step, Action<StepData> onShow)
+        {
+            var marker = GetIndicator(Target);
+            var rect = marker?.Owner.Get<UiRect>();
+            var camera = Camera.Main;
+            var at = rect is not null ? rect.ScreenRect.Center
+                : marker is not null && camera is not null ? camera.WorldToScreen(marker.Owner.Transform.WorldPosition) : Vector2.Zero;
+            var scale = Canvas.ReferenceWidth / Math.Max(1, EngineLoop.Current.Screen.Width);
+            var size = rect is not null ? new Vector2(rect.ScreenRect.Width, rect.ScreenRect.Height) * scale : new Vector2(200, 200);
+            var shape = rect is not null ? FlashLightType.Quad : FlashLightType.Circle;
+            var up = rect is not null ? 1 : -1;
+            var px = 1 / scale;
+            OnShowStep = () => Zeph.Engine.Logging.Log.Info($"The development step's zone was tapped over '{Target}'.");
+            onShow(new StepData
+            {
+                FlashLight = new StepData.FlashLisghtData { Enabled = true, Position = at, Size = size, Type = shape, Border = 1.5f },
+                interactionZone = new StepData.InteractionZoneData { Enabled = true, Position = at, Size = size, Type = shape },
+                Arrow = new StepData.ArrowData
+                {
+                    Enabled = true, Type = up > 0 ? ArrowType.Bottom : ArrowType.Top,
+                    Position = at + new Vector2(0, up * (size.Y / 2 + 80) * px),
+                },
+                TextPanel = new StepData.TextData
+                {
+                    Enabled = true, Character = rect is not null ? CharacterType.Joy : CharacterType.Thinking, TapEnabled = rect is null,
+                    Position = at + new Vector2(rect is not null ? 0 : 420 * px, up * (size.Y / 2 + 330) * px + (rect is null ? 0 : 0)),
+                    Size = new Vector2(664, 242), DescriptionSize = new Vector2(-270, 200),
+                    Description = rect is not null ? "str_dev_tutorial_step_hub" : "str_dev_tutorial_step_ho",
+                },
+            });
+        }
+    }
+}
