@@ -242,4 +242,18 @@ public sealed class TutorialViewTests
     [InlineData(2560, 1080, 0.75f)]
     public void Scaled_elements_shrink_on_screens_wider_than_sixteen_by_nine(int width, int height, float expected) =>
         Assert.Equal(expected, TutorialView.ScaleFactorFor(width, height), 3);
+
+    [Fact]
+    public void The_shipped_settings_give_the_guide_three_pictures_that_exist_and_every_scene_has_one_view()
+    {
+        using var bed = new SearchBed().Enter();
+        var loop = bed.Bed.Host.Loop;
+        var settings = TutorialSettings.Load(loop);
+
+        Assert.NotNull(settings);
+        var pictures = new[] { CharacterType.Thinking, CharacterType.Joy, CharacterType.JoyMirrored }.Select(settings!.PictureOf).ToList();
+        Assert.Equal(3, pictures.Distinct().Count());
+        Assert.All(pictures, p => Assert.True(File.Exists(Path.Combine(MyGame.Tests.Art.ArtFiles.RepositoryRoot, "resources", p)), p));
+        Assert.Single(loop.Scenes.FindAll<TutorialView>());
+    }
 }

@@ -92,7 +92,7 @@ public static class TutorialStepStart
                 TextPanel = new StepData.TextData
                 {
                     Enabled = true, Character = rect is not null ? CharacterType.Joy : CharacterType.Thinking, TapEnabled = rect is null,
-                    Position = at + new Vector2(rect is not null ? 0 : 420 * px, up * (size.Y / 2 + 330) * px + (rect is null ? 0 : 0)),
+                    Position = rect is not null ? at + new Vector2(0, (size.Y / 2 + 330) * px) : at + new Vector2(560 * px, 40 * px),
                     Size = new Vector2(664, 242), DescriptionSize = new Vector2(-270, 200),
                     Description = rect is not null ? "str_dev_tutorial_step_hub" : "str_dev_tutorial_step_ho",
                 },
