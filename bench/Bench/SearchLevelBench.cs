@@ -14,7 +14,7 @@ using Zeph.Main.Scenes;
 namespace Zeph.Bench;
 
 /// <summary>
-/// The kitchen level in the window, autoplayed: the time from its scene change to the first frame that takes taps
+/// The kitchen level (and the garden's) in the window, autoplayed: the time from its scene change to the first frame that takes taps
 /// with the picture cache cold and then warm (each in a fresh process), the frames between a tap and the object
 /// leaving the scene, and the main thread's CPU time per frame with the frames that missed their vsync. Needs a
 /// display (xvfb-run on a server).
@@ -24,6 +24,7 @@ public static partial class SearchLevelBench
     public const string ChildCommand = "level-child";
     private const double VsyncMs = 1000.0 / 60.0;
     private const string StillLabel = "warm cache, still scene";
+    private const string GardenPrefix = "garden, ";
 
     public static void Run()
     {
@@ -35,6 +36,9 @@ public static partial class SearchLevelBench
             // The same level with the scene's ambient life left out: the baseline for what the fire, the cat, the
             // light, the dust and the curtain cost a frame.
             RunChild(saveDir, StillLabel);
+            // The garden, whose leaves, bees, light and pollen are its own ambient life, beside its still self.
+            RunChild(saveDir, GardenPrefix + "warm cache");
+            RunChild(saveDir, GardenPrefix + StillLabel);
         }
         finally
         {
@@ -45,7 +49,8 @@ public static partial class SearchLevelBench
     /// <summary>One measured level in this process; the parent starts it so each run begins with empty memory.</summary>
     public static int Child(string saveDir, string label)
     {
-        var options = new LaunchOptions { SaveDir = saveDir, Seed = 5, Start = "ho:kitchen:quest_1", Autoplay = true };
+        var (scene, quest) = label.StartsWith(GardenPrefix, StringComparison.Ordinal) ? ("garden", "quest_3") : ("kitchen", "quest_1");
+        var options = new LaunchOptions { SaveDir = saveDir, Seed = 5, Start = $"ho:{scene}:{quest}", Autoplay = true };
         IGameHost host;
         try
         {
@@ -61,8 +66,8 @@ public static partial class SearchLevelBench
         GameSetup.Configure(host.Loop);
         if (!DevelopmentStarts.TryGet(options.Start!, out var start))
             return 2;
-        if (label == StillLabel)
-            (host.Loop.Resources as Zeph.Engine.Resources.ResourceStore)?.Add(SceneAmbience.PathFor("kitchen"), new SceneAmbience());
+        if (label.EndsWith(StillLabel, StringComparison.Ordinal))
+            (host.Loop.Resources as Zeph.Engine.Resources.ResourceStore)?.Add(SceneAmbience.PathFor(scene), new SceneAmbience());
         start(host.Loop);
         Autoplayer.Create(host.Loop, host.Taps);
 

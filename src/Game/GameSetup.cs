@@ -29,6 +29,7 @@ public static class GameSetup
         HoStart.Register();
         LevelWindowsStart.Register();
         ConsentStart.Register();
+        MyGame.Debug.Daily.DailyStart.Register();
         FirstPlayStart.Register();
         HubStart.Register();
         MyGame.Debug.Tutorial.TutorialStepStart.Register();

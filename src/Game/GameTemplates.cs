@@ -26,6 +26,7 @@ public static class GameTemplates
         UpgradeCompleteWindowTemplate.Register(templates);
         GDPRWindowTemplate.Register(templates);
         RateUsWindowTemplate.Register(templates);
+        MyGame.Daily.UI.DailyBonusWindowTemplate.Register(templates);
         StartWindowTemplate.Register(templates);
         WinWindowTemplate.Register(templates);
         FailWindowTemplate.Register(templates);

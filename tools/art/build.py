@@ -6,9 +6,40 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
-from groups import hub, hub_ui, items, kitchen, kitchen_objects, loader, search_ui, tutorial_ui, ui_common, ui_marks, ui_windows  # noqa: E402
+from groups import (  # noqa: E402
+    daily_wheel,
+    garden,
+    garden_objects,
+    hub,
+    hub_ui,
+    items,
+    kitchen,
+    kitchen_objects,
+    loader,
+    search_ui,
+    tutorial_ui,
+    ui_common,
+    ui_marks,
+    ui_windows,
+)
 
-GROUPS = [ui_common, ui_marks, ui_windows, loader, search_ui, items, kitchen, kitchen_objects, hub, hub_ui, tutorial_ui]
+# One group a line, so that adding a group never touches another's line.
+GROUPS = [
+    ui_common,
+    ui_marks,
+    ui_windows,
+    loader,
+    search_ui,
+    items,
+    kitchen,
+    kitchen_objects,
+    garden,
+    garden_objects,
+    hub,
+    hub_ui,
+    daily_wheel,
+    tutorial_ui,
+]
 REPO = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 
 

@@ -1,3 +1,5 @@
+using MyGame.Advertising;
+using MyGame.Daily;
 using MyGame.Ho;
 using MyGame.Hub;
 using MyGame.Items;
@@ -22,6 +24,8 @@ public sealed class Game : BaseLoaderComponents
     private static HubController? _hub;
     private static QuestsController? _quests;
     private static TutorialController? _tutorial;
+    private static DailyBonusController? _daily;
+    private static CAdvertise? _advertise;
 
     public Game(GameCore core) : base(core)
     {
@@ -61,6 +65,14 @@ public sealed class Game : BaseLoaderComponents
     /// <summary>The concrete tutorial controller, or null while there is none.</summary>
     public static TutorialController? TutorialController => _tutorial;
 
+    /// <summary>The daily prize wheel.</summary>
+    public static IDailyBonusController Daily =>
+        _daily ?? throw new InvalidOperationException("The daily bonus controller does not exist before the components are created.");
+
+    /// <summary>When adverts may be shown, and the advert-free period.</summary>
+    public static IAdvertise Advertise =>
+        _advertise ?? throw new InvalidOperationException("The advert rules do not exist before the components are created.");
+
     /// <summary>The controllers exist: between a game's creation of its components and their clearing.</summary>
     public static bool HasComponents => _player is not null && _ho is not null;
 
@@ -76,6 +88,8 @@ public sealed class Game : BaseLoaderComponents
         _hub = new HubController();
         _quests = new QuestsController();
         _tutorial = new TutorialController();
+        _daily = new DailyBonusController(Core.Loop.WallClock, Core.GetRandomValue);
+        _advertise = new CAdvertise(() => GameServices.Adverts);
     }
 
     public override void Init()
@@ -89,6 +103,9 @@ public sealed class Game : BaseLoaderComponents
         _hub!.Init();
         _quests!.Init();
         _tutorial!.Init();
+        // After the quests: the wheel is off while its opening quest is not completed.
+        _daily!.Init(_quests!);
+        _advertise!.Init();
     }
 
     // The items and hidden-object controllers have no start step.
@@ -100,6 +117,8 @@ public sealed class Game : BaseLoaderComponents
         _hub!.Start();
         _quests!.Start();
         _tutorial!.Start();
+        _daily!.Start();
+        _advertise!.Start();
     }
 
     public override void PrepareClear()
@@ -112,6 +131,8 @@ public sealed class Game : BaseLoaderComponents
         _hub?.PrepareClear();
         _quests?.PrepareClear();
         _tutorial?.PrepareClear();
+        _daily?.PrepareClear();
+        _advertise?.PrepareClear();
     }
 
     public override void Clear()
@@ -131,6 +152,10 @@ public sealed class Game : BaseLoaderComponents
         _quests = null;
         _tutorial?.Clear();
         _tutorial = null;
+        _daily?.Clear();
+        _daily = null;
+        _advertise?.Clear();
+        _advertise = null;
     }
 
     internal static void ResetComponentsForTests()
@@ -142,5 +167,7 @@ public sealed class Game : BaseLoaderComponents
         _hub = null;
         _quests = null;
         _tutorial = null;
+        _daily = null;
+        _advertise = null;
     }
 }

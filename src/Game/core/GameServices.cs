@@ -1,3 +1,4 @@
+using MyGame.Advertising;
 using MyGame.Platform;
 using Zeph.Engine.Platform;
 
@@ -9,6 +10,7 @@ public static class GameServices
     private static IApplication? _application;
     private static IAnalytics? _analytics;
     private static ILocalNotifications? _notifications;
+    private static IAdvertService? _adverts;
 
     public static IApplication Application
     {
@@ -29,8 +31,16 @@ public static class GameServices
         set => _notifications = value;
     }
 
+    /// <summary>The advertising network; the desktop has none, so by default no advert is ever available.</summary>
+    public static IAdvertService Adverts
+    {
+        get => _adverts ?? NoAdvertService.Instance;
+        set => _adverts = value;
+    }
+
     internal static void ResetForTests()
     {
+        _adverts = null;
         _notifications = null;
         _application = null;
         _analytics = null;

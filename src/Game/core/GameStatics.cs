@@ -33,5 +33,6 @@ internal static class GameStatics
         SceneLoaderManager.ResetForTests();
         WindowsManager.ResetForTests();
         ObjectsManager.ResetForTests();
+        MyGame.Advertising.AdvertiseSettings.ResetForTests();
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class WindowCatalogueTests
     [
         "Loader/SettingsWindow",
         "Hub/SettingsWindow", "Hub/BankWindow", "Hub/ShopWindow", "Hub/JournalWindow", "Hub/SagaWindow",
-        "Hub/DressingRoomWindow", "Hub/DailyRewardWindow", "Hub/DialogsWindow", "Hub/FirstDialogWindow",
+        "Hub/DressingRoomWindow", "Hub/DialogsWindow", "Hub/FirstDialogWindow",
         "Hub/BoosterShopWindow", "Ho/BankWindow", "Ho/ShopWindow", "Ho/BoosterShopWindow",
     ];
 

@@ -49,6 +49,29 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.Equal(MyGame.Player.PlayerState.StartCoins + 20, Stored(root, "Player").GetProperty("Coins").GetInt32());
     }
 
+    [Theory]
+    [InlineData("quest_3", "apples")]
+    [InlineData("oven", "bricks")]
+    [InlineData("sign", "flowers")]
+    [InlineData("quest_7", null)]
+    public void Every_scripted_garden_level_is_won_from_a_fresh_save_and_drops_what_it_promises(string preset, string? dropped)
+    {
+        var report = Path.Combine(_dir, "report.json");
+
+        var code = GameRunner.Run(["--headless", "--start", "ho:garden:" + preset, "--autoplay", "--seed", "7", "--save-dir", _dir,
+            "--frames", "20000", "--report", report]);
+
+        Assert.Equal(GameRunner.ExitOk, code);
+        using var run = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal("Hub", run.RootElement.GetProperty("scene").GetString());
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "prefs.json")));
+        var garden = Stored(prefs.RootElement, "ho").GetProperty("HoDatas").EnumerateArray().First(d => d.GetProperty("Id").GetString() == "garden");
+        Assert.Equal(1, garden.GetProperty("Wins").GetInt32());
+        var items = Stored(prefs.RootElement, "items").GetProperty("Items").EnumerateArray()
+            .Select(i => i.GetProperty("Id").GetString()).ToList();
+        Assert.Equal(dropped is null ? [] : [dropped], items);
+    }
+
     /// <summary>A component's record, whether the store keeps it as an object or as JSON text.</summary>
     private static JsonElement Stored(JsonElement root, string key)
     {

@@ -113,9 +113,14 @@ public sealed partial class HubView : ZephBehaviour
             _loader.OnSceneAnimationFinished += OnArrived;
 
         BuildItems();
-        // The daily prize wheel is not in the game yet: its slot stays hidden and the bars show at once.
-        _fortuneButton.Owner.SetActive(false);
-        if (_windows is { HasActiveWindows: true })
+        Game.Daily.UpdateTimer();
+        if (Game.Daily is { IsAutoShow: true, IsWheeled: false })
+        {
+            // The bars come back when the wheel (and whatever the story opens) has closed.
+            HideBars();
+            ShowDailyBonusWindow(null);
+        }
+        else if (_windows is { HasActiveWindows: true })
             HideBars();
         else
             ShowUi();
@@ -155,8 +160,7 @@ public sealed partial class HubView : ZephBehaviour
         btnJournal.OnDataChanged();
         btnPlay.Refresh();
         _dressingRoom.Owner.SetActive(Game.Character.IsDressingRoomUnlocked);
-        Log.Placeholder("the daily prize wheel's slot on the hall's bottom bar stays hidden", "the daily bonus");
-        _fortuneButton.Owner.SetActive(false);
+        _fortuneButton.Owner.SetActive(!Game.Daily.IsWheeled);
         var lesson = Game.Quests.UnlockedQuests.Find(q => q.Type == QuestType.Tutorial);
         if (lesson is not null && lesson.Id != QuestIds.Tutorial13_7)
             DoActionAfterDelay(TutorialDelaySeconds, () => Game.Tutorial.Show(lesson.Id));
@@ -182,6 +186,7 @@ public sealed partial class HubView : ZephBehaviour
     {
         if (IsBlockedUI)
             return;
+        Game.Daily.IsAutoShow = false;
         Open(HubWindowNames.DailyReward, null, onClose);
     }
 
@@ -256,7 +261,6 @@ public sealed partial class HubView : ZephBehaviour
         [HubWindowNames.Journal] = ("the journal window", "the saga map and the journal"),
         [HubWindowNames.Saga] = ("the saga map window", "the saga map and the journal"),
         [HubWindowNames.DressingRoom] = ("the dressing room window", "the dressing room"),
-        [HubWindowNames.DailyReward] = ("the daily prize wheel window", "the daily prize wheel"),
     };
 
     /// <summary>Opens a window of the hall; one that is not built yet logs once and ends as if closed at once.</summary>

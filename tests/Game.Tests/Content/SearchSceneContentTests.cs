@@ -7,75 +7,105 @@ using Zeph.Engine.Resources;
 namespace MyGame.Tests.Content;
 
 /// <summary>
-/// The kitchen as the search level builds it from its settings: every picture is there and draws, every index
+/// Each search scene as the level builds it from its settings: every picture is there and draws, every index
 /// resolves, every object has its name in both languages, objects are big enough and stay visible under what
 /// is drawn over them, and nothing hides under the level's bands.
 /// </summary>
-public sealed class KitchenContentTests
+public sealed class SearchSceneContentTests
 {
-    private const string Scene = "kitchen";
     private const float MinimumShortSide = 48f;
     private const double MinimumVisibleShare = 0.6;
 
+    /// <summary>The scenes whose settings have landed, with the quest object each one's settings name.</summary>
+    private static readonly (string Scene, string QuestItem)[] Landed = [("kitchen", "cookbook"), ("garden", "apples")];
+
     private static readonly ResourceStore Resources = new(ResourceStore.DefaultRoot);
-    private static readonly Lazy<HoSettings> Settings = new(() =>
-        Resources.Load<HoSettings>(HoSettings.PathFor(Scene)) ?? throw new Xunit.Sdk.XunitException("kitchenSettings is missing or unreadable"));
+    private static readonly Dictionary<string, HoSettings> Loaded = new(StringComparer.Ordinal);
     private static readonly Lazy<ScenePixels> Pixels = new(() => new ScenePixels(Resources.RootDirectory));
 
-    /// <summary>Every placement of the scene, the quest object's included, by a readable name such as "spoon/1".</summary>
-    private static IEnumerable<(string Name, HoSettings.OverridedItemData Data)> AllPlacements()
+    public static TheoryData<string> Scenes() => new(Landed.Select(l => l.Scene));
+
+    private static HoSettings Settings(string scene)
     {
-        foreach (var item in Settings.Value.Items)
+        lock (Loaded)
+        {
+            if (!Loaded.TryGetValue(scene, out var settings))
+                Loaded[scene] = settings = Resources.Load<HoSettings>(HoSettings.PathFor(scene))
+                    ?? throw new Xunit.Sdk.XunitException($"{scene}Settings is missing or unreadable");
+            return settings;
+        }
+    }
+
+    /// <summary>Every placement of the scene, the quest object's included, by a readable name such as "spoon/1".</summary>
+    private static IEnumerable<(string Name, HoSettings.OverridedItemData Data)> AllPlacements(string scene)
+    {
+        var settings = Settings(scene);
+        foreach (var item in settings.Items)
         {
             for (var i = 0; i < item.OverridedItems.Count; i++)
             {
                 yield return ($"{item.Id}/{i}", item.OverridedItems[i]);
             }
         }
-        yield return ("quest item", Settings.Value.QuestItem);
+        yield return ("quest item", settings.QuestItem);
     }
 
-    public static TheoryData<string> PlacementNames() => new(AllPlacements().Select(p => p.Name));
-
-    public static TheoryData<string> SpritePaths()
+    public static TheoryData<string, string> PlacementNames()
     {
-        var settings = Settings.Value;
-        var scene = SceneRecord();
-        var paths = AllPlacements().SelectMany(p => new[] { p.Data.Icon, p.Data.IconShadow, p.Data.IconSubShadow })
-            .Concat(settings.Overlaps.Select(o => o.Icon))
-            .Concat(scene.Pictures())
-            .OfType<string>().Where(p => p.Length > 0).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal);
-        return new(paths);
+        var data = new TheoryData<string, string>();
+        foreach (var (scene, _) in Landed)
+            foreach (var (name, _) in AllPlacements(scene))
+                data.Add(scene, name);
+        return data;
+    }
+
+    public static TheoryData<string, string> SpritePaths()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var (scene, _) in Landed)
+        {
+            var settings = Settings(scene);
+            var paths = AllPlacements(scene).SelectMany(p => new[] { p.Data.Icon, p.Data.IconShadow, p.Data.IconSubShadow })
+                .Concat(settings.Overlaps.Select(o => o.Icon))
+                .Concat(SceneRecord(scene).Pictures())
+                .OfType<string>().Where(p => p.Length > 0).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal);
+            foreach (var path in paths)
+                data.Add(scene, path);
+        }
+        return data;
     }
 
     [Theory]
     [MemberData(nameof(SpritePaths))]
-    public void Every_sprite_path_exists_and_rasterises(string relative)
+    public void Every_sprite_path_exists_and_rasterises(string scene, string relative)
     {
-        Assert.True(Resources.Exists(relative), $"{relative} is named by the kitchen but missing");
+        Assert.True(Resources.Exists(relative), $"{relative} is named by the {scene} but missing");
         var mask = Pixels.Value.Mask(relative, 0, 0, 0, 1);
         Assert.True(mask.Any(a => a > 0), $"{relative} draws nothing");
     }
 
-    [Fact]
-    public void Every_placement_names_its_picture_and_a_scale_and_every_overlap_id_exists()
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_placement_names_its_picture_and_a_scale_and_every_overlap_id_exists(string scene)
     {
-        var overlapIds = Settings.Value.Overlaps.Select(o => o.Id).ToHashSet(StringComparer.Ordinal);
-        foreach (var (name, data) in AllPlacements())
+        var settings = Settings(scene);
+        var overlapIds = settings.Overlaps.Select(o => o.Id).ToHashSet(StringComparer.Ordinal);
+        foreach (var (name, data) in AllPlacements(scene))
         {
             Assert.False(string.IsNullOrEmpty(data.Icon), $"{name} has no picture");
             Assert.True(data.Scale > 0, $"{name} has scale {data.Scale}");
             Assert.True(data.OverlapId.Length == 0 || overlapIds.Contains(data.OverlapId), $"{name} names overlap '{data.OverlapId}' that the scene lacks");
             Assert.True(string.IsNullOrEmpty(data.IconShadow) || data.ShadowScale > 0, $"{name} has a shadow at scale 0");
         }
-        Assert.Equal("cookbook", Settings.Value.QuestItem.OverridedId);
-        Assert.Single(Settings.Value.Overlaps, o => o.IsAlwaysInstantiate);
+        Assert.Equal(Landed.Single(l => l.Scene == scene).QuestItem, settings.QuestItem.OverridedId);
+        Assert.Single(settings.Overlaps, o => o.IsAlwaysInstantiate);
     }
 
-    [Fact]
-    public void Every_first_item_and_every_preset_index_resolves_and_every_placement_is_met_by_a_preset()
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_first_item_and_every_preset_index_resolves_and_every_placement_is_met_by_a_preset(string scene)
     {
-        var settings = Settings.Value;
+        var settings = Settings(scene);
         var problems = new List<string>();
         for (var i = 0; i < settings.FirstItems.Count; i++)
         {
@@ -105,32 +135,36 @@ public sealed class KitchenContentTests
             }
             problems.AddRange(ids.GroupBy(id => id).Where(g => g.Count() > 1).Select(g => $"preset {preset.QuestId} lists {g.Key} twice"));
         }
-        problems.AddRange(AllPlacements().Select(p => p.Name).Where(n => !used.Contains(n)).Select(n => $"{n} is in no preset, so it is never met"));
+        problems.AddRange(AllPlacements(scene).Select(p => p.Name).Where(n => !used.Contains(n)).Select(n => $"{n} is in no preset, so it is never met"));
 
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     }
 
     [Theory]
-    [InlineData("quest_1", new[] { 0, 1, 2, 3, 4, 5 }, "cookbook")]
-    [InlineData("quest_2", new[] { 6, 7, 8, 9, 10, 11, 12 }, "rollingpin")]
-    [InlineData("quest_4", new[] { 13, 14, 15, 16, 17, 18, 19, 20 }, "whisk")]
-    public void The_scripted_levels_are_the_ones_the_story_plays(string questId, int[] items, string questItem)
+    [InlineData("kitchen", "quest_1", new[] { 0, 1, 2, 3, 4, 5 }, "cookbook")]
+    [InlineData("kitchen", "quest_2", new[] { 6, 7, 8, 9, 10, 11, 12 }, "rollingpin")]
+    [InlineData("kitchen", "quest_4", new[] { 13, 14, 15, 16, 17, 18, 19, 20 }, "whisk")]
+    [InlineData("garden", "quest_3", new[] { 0, 1, 2, 3, 4, 5, 6 }, "apples")]
+    [InlineData("garden", "oven", new[] { 7, 8, 9, 10, 11, 12, 13, 14 }, "bricks")]
+    [InlineData("garden", "sign", new[] { 15, 16, 17, 18, 19, 20, 6 }, "flowers")]
+    public void The_scripted_levels_are_the_ones_the_story_plays(string scene, string questId, int[] items, string questItem)
     {
-        var preset = Assert.Single(Settings.Value.Presets, p => p.QuestId == questId);
+        var preset = Assert.Single(Settings(scene).Presets, p => p.QuestId == questId);
 
         Assert.Equal(items, preset.Items);
         Assert.Equal(questItem, preset.QuestItem);
-        Assert.Contains(questItem, SceneRecord().DroppedItems);
+        Assert.Contains(questItem, SceneRecord(scene).DroppedItems);
     }
 
     [Fact]
     public void The_first_lesson_lists_a_medium_then_a_large_then_a_small_object()
     {
-        var areas = Settings.Value.Presets.Single(p => p.QuestId == "quest_1").Items.Take(3)
-            .Select(i => Resolve(Settings.Value.FirstItems[i]))
+        var kitchen = Settings("kitchen");
+        var areas = kitchen.Presets.Single(p => p.QuestId == "quest_1").Items.Take(3)
+            .Select(i => Resolve("kitchen", kitchen.FirstItems[i]))
             .Select(p => (p.OverridedId, Area: Area(p)))
             .ToList();
-        var all = Settings.Value.Presets.Single(p => p.QuestId == "quest_1").Items.Select(i => Area(Resolve(Settings.Value.FirstItems[i]))).ToList();
+        var all = kitchen.Presets.Single(p => p.QuestId == "quest_1").Items.Select(i => Area(Resolve("kitchen", kitchen.FirstItems[i]))).ToList();
 
         Assert.True(areas[1].Area > areas[0].Area && areas[0].Area > areas[2].Area,
             "slots 0-2 should be medium, large, small: " + string.Join(", ", areas.Select(a => $"{a.OverridedId} {a.Area:0}")));
@@ -138,14 +172,15 @@ public sealed class KitchenContentTests
         Assert.Equal(all.Min(), areas[2].Area);
     }
 
-    [Fact]
-    public void Every_object_has_its_name_in_english_and_russian()
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_object_has_its_name_in_english_and_russian(string scene)
     {
         using var strings = JsonDocument.Parse(File.ReadAllText(Path.Combine(Resources.RootDirectory, "Zeph", "Strings.json")));
         var texts = strings.RootElement.GetProperty("Strings").EnumerateArray().ToDictionary(
             s => s.GetProperty("Id").GetString()!,
             s => s.GetProperty("Items").EnumerateArray().ToDictionary(i => i.GetProperty("LocaleKey").GetString()!, i => i.GetProperty("Value").GetString()!));
-        var keys = AllPlacements().Select(p => $"str_{Scene}_{p.Data.OverridedId}").Append($"str_sagascreen_scene_{Scene}").Distinct();
+        var keys = AllPlacements(scene).Select(p => $"str_{scene}_{p.Data.OverridedId}").Append($"str_sagascreen_scene_{scene}").Distinct();
 
         var missing = (from key in keys
                        from locale in new[] { "en", "ru" }
@@ -157,9 +192,9 @@ public sealed class KitchenContentTests
 
     [Theory]
     [MemberData(nameof(PlacementNames))]
-    public void Every_object_is_at_least_48_px_on_its_short_side(string name)
+    public void Every_object_is_at_least_48_px_on_its_short_side(string scene, string name)
     {
-        var data = Placement(name);
+        var data = Placement(scene, name);
         var size = Pixels.Value.Size(data.Icon!);
 
         Assert.True(Math.Min(size.Width, size.Height) * data.Scale >= MinimumShortSide,
@@ -168,9 +203,9 @@ public sealed class KitchenContentTests
 
     [Theory]
     [MemberData(nameof(PlacementNames))]
-    public void Every_object_lies_between_the_search_level_bands(string name)
+    public void Every_object_lies_between_the_search_level_bands(string scene, string name)
     {
-        var data = Placement(name);
+        var data = Placement(scene, name);
         var box = Pixels.Value.Box(data.Icon!, data.Position.x, data.Position.y, data.Rotation.z, data.Scale);
         var top = Pixels.Value.Size("art/ui/search/top_band.svg").Height;
         var bottom = ScenePixels.Height - Pixels.Value.Size("art/ui/search/bottom_band.svg").Height;
@@ -181,14 +216,14 @@ public sealed class KitchenContentTests
 
     [Theory]
     [MemberData(nameof(PlacementNames))]
-    public void Every_object_stays_mostly_visible_under_the_overlaps_and_the_objects_drawn_over_it(string name)
+    public void Every_object_stays_mostly_visible_under_the_overlaps_and_the_objects_drawn_over_it(string scene, string name)
     {
-        var settings = Settings.Value;
-        var data = Placement(name);
+        var settings = Settings(scene);
+        var data = Placement(scene, name);
         var above = settings.Overlaps.Where(o => o.OrderInLayer > data.OrderInLayer).Select(o => (o.Id, Mask: Pixels.Value.Mask(o))).ToList();
         foreach (var preset in settings.Presets)
         {
-            var level = preset.Items.Select(i => Resolve(settings.FirstItems[i])).ToList();
+            var level = preset.Items.Select(i => Resolve(scene, settings.FirstItems[i])).ToList();
             var at = level.IndexOf(data);
             if (at < 0)
                 continue;
@@ -218,11 +253,12 @@ public sealed class KitchenContentTests
         Assert.True(visible >= MinimumVisibleShare, $"{name}: only {visible:P0} visible under {string.Join(", ", coveringIds.Order())}");
     }
 
-    [Fact]
-    public void Every_ambient_piece_names_a_picture_and_an_animation_that_exist()
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_ambient_piece_names_a_picture_and_an_animation_that_exist(string scene)
     {
-        var ambience = Resources.Load<SceneAmbience>(SceneAmbience.PathFor(Scene)) ?? throw new Xunit.Sdk.XunitException("kitchenAmbience is missing or unreadable");
-        var overlapIds = Settings.Value.Overlaps.Select(o => o.Id).ToHashSet(StringComparer.Ordinal);
+        var ambience = Resources.Load<SceneAmbience>(SceneAmbience.PathFor(scene)) ?? throw new Xunit.Sdk.XunitException($"{scene}Ambience is missing or unreadable");
+        var overlapIds = Settings(scene).Overlaps.Select(o => o.Id).ToHashSet(StringComparer.Ordinal);
         var problems = new List<string>();
         foreach (var icon in ambience.Pieces.Select(p => p.Icon).Concat(ambience.DustClouds.Select(d => d.Icon)))
         {
@@ -245,10 +281,11 @@ public sealed class KitchenContentTests
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     }
 
-    [Fact]
-    public void The_settings_file_names_only_fields_the_records_have()
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void The_settings_file_names_only_fields_the_records_have(string scene)
     {
-        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(Resources.RootDirectory, HoSettings.PathFor(Scene) + ".json")));
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(Resources.RootDirectory, HoSettings.PathFor(scene) + ".json")));
         var unknown = new List<string>();
         CollectUnknownFields(doc.RootElement, typeof(HoSettings), "", unknown);
 
@@ -275,14 +312,14 @@ public sealed class KitchenContentTests
         }
     }
 
-    private static HoScenesDb.SceneData SceneRecord() =>
-        Resources.Load<HoScenesDb>(DatabaseController.HoScenesPath)?.Scenes.Single(s => s.Id == Scene)
+    private static HoScenesDb.SceneData SceneRecord(string scene) =>
+        Resources.Load<HoScenesDb>(DatabaseController.HoScenesPath)?.Scenes.Single(s => s.Id == scene)
         ?? throw new Xunit.Sdk.XunitException("Databases/HoScenes is missing or unreadable");
 
-    private static HoSettings.OverridedItemData Placement(string name) => AllPlacements().Single(p => p.Name == name).Data;
+    private static HoSettings.OverridedItemData Placement(string scene, string name) => AllPlacements(scene).Single(p => p.Name == name).Data;
 
-    private static HoSettings.OverridedItemData Resolve(HoSettings.FirstItemData first) =>
-        first.IsQuestItem ? Settings.Value.QuestItem : Settings.Value.Items.Single(i => i.Id == first.Id).OverridedItems[first.OverrideIdnex];
+    private static HoSettings.OverridedItemData Resolve(string scene, HoSettings.FirstItemData first) =>
+        first.IsQuestItem ? Settings(scene).QuestItem : Settings(scene).Items.Single(i => i.Id == first.Id).OverridedItems[first.OverrideIdnex];
 
     private static float Area(HoSettings.OverridedItemData data)
     {
