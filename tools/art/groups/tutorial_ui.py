@@ -34,8 +34,9 @@ def light_quad():
 
 
 def light_circle():
-    """A round hole with a feathered edge; sliced by half its size, so a long hole becomes a pill."""
-    s = 256
+    """A round hole with a feathered edge; sliced by nearly half its size (a clear middle of two pixels is all
+    that stretches), so a long hole becomes a pill."""
+    s = 258
     d = Doc(s, s)
     d.add(rrect(0, 0, s, s, 0, fill=custom_radial(d, "hole", [(0, WHITE, 0), (0.8, WHITE, 0), (0.9, WHITE, 0.6), (0.97, WHITE, 1), (1, WHITE, 1)])))
     _sliced("light_circle", 128, 128, 128, 128)
@@ -59,16 +60,26 @@ def arrow():
     return d
 
 
+def _finger(x, y, length, width, angle, skin):
+    """A finger from its root (x, y), pointing at angle degrees (0 = up, clockwise), with a nail at the tip."""
+    return g(rrect(-width / 2, -length, width, length + width / 2, width / 2, fill=skin, **stroke(3)),
+             rrect(-width / 2 + 4, -length + 4, width - 8, 12, 5, fill=tint("brick", 0.75)),
+             transform="translate(%s %s) rotate(%s)" % (x, y, angle))
+
+
 def _hand(d, x, y, spread):
-    """A hand seen from the back, thumb and index finger apart (spread) or together."""
+    """A right hand seen from the back: three fingers curled into the palm, the index finger and thumb reaching
+    out for a pinch, wide apart (spread) or tip to tip."""
     skin = tint("crust", 0.45)
-    gap = 34 if spread else 8
+    index_angle, thumb_angle = (-24, -122) if spread else (-64, -84)
     return g(
-        rrect(x - 30, y + 70, 64, 40, 14, fill=vertical(d, "sea", 0.8), **stroke(3)),
-        path("M%d %d q-6 -44 12 -60 q26 -12 44 6 q10 24 -4 54 z" % (x - 26, y + 76), fill=skin, **stroke(3)),
-        path("M%d %d q-4 -40 6 -%d q10 -6 16 2 q2 30 -6 %d" % (x + 8, y + 20, 40 + gap, 30 + gap), fill=skin, **stroke(3)),
-        path("M%d %d q-%d -10 -%d -30 q-2 -12 10 -12 q16 8 22 30" % (x - 14, y + 30, 18 + gap // 2, 22 + gap // 2), fill=skin, **stroke(3)),
-        path("M%d %d q6 4 14 0" % (x - 6, y + 52), **line(2, shade("crust", 0.25))),
+        rrect(x - 6, y + 56, 62, 46, 16, fill=vertical(d, "sea", 0.8), **stroke(3), transform="rotate(-20 %d %d)" % (x + 25, y + 79)),
+        _finger(x - 2, y + 4, 76, 24, index_angle, skin),
+        _finger(x - 10, y + 34, 58, 26, thumb_angle, skin),
+        path("M%d %d q-22 -38 6 -56 q40 -16 62 12 q12 30 -6 58 q-30 16 -62 -14 z" % (x - 8, y + 44), fill=skin, **stroke(3)),
+        # the curled fingers' knuckles
+        path("M%d %d q10 -8 18 0 q10 -8 18 0 q10 -8 16 2" % (x + 4, y - 2), **line(2.5, shade("crust", 0.3))),
+        path("M%d %d q8 6 16 2" % (x + 10, y + 30), **line(2, shade("crust", 0.25))),
     )
 
 
@@ -84,7 +95,7 @@ def _motion(d, spread):
 
 def hand_zoom(spread):
     d = Doc(220, 220)
-    d.add(_hand(d, 118, 88, spread))
+    d.add(_hand(d, 120, 96, spread))
     _motion(d, spread)
     return d
 
