@@ -26,12 +26,15 @@ public static class GameSetup
         ArtBookStart.Register();
         WidgetsStart.Register();
         WindowsStart.Register();
+        SettingsStart.Register();
         HoStart.Register();
         LevelWindowsStart.Register();
         ConsentStart.Register();
         MyGame.Debug.Daily.DailyStart.Register();
         FirstPlayStart.Register();
         HubStart.Register();
+        MyGame.Debug.Shop.ShopStart.Register();
+        MyGame.Debug.Story.StoryStart.Register();
         MyGame.Debug.Tutorial.TutorialStepStart.Register();
     }
 }

@@ -7,6 +7,8 @@ import sys
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 from groups import (  # noqa: E402
+    characters,
+    comics,
     daily_wheel,
     garden,
     garden_objects,
@@ -17,6 +19,8 @@ from groups import (  # noqa: E402
     kitchen_objects,
     loader,
     search_ui,
+    shop,
+    story_ui,
     tutorial_ui,
     ui_common,
     ui_marks,
@@ -38,6 +42,10 @@ GROUPS = [
     hub,
     hub_ui,
     daily_wheel,
+    shop,
+    characters,
+    story_ui,
+    comics,
     tutorial_ui,
 ]
 REPO = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
