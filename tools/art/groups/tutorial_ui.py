@@ -1,13 +1,15 @@
 """The tutorial view (ui/tutorial/): the lit holes' pictures (white outside, a soft-edged hole inside; the game tints
 them with the dimming colour), the dimming band, the pointing arrow, the two pinch hands, the text panels, the
-tap marker, and the guide Emma in her three poses (thinking, joyful and joyful facing the other way)."""
+tap marker, and the guide, Emma of the story, in three poses (thinking, joyful and joyful facing the other way)."""
 import json
 
 from artlib import kit
 from artlib.color import OUTLINE, c, shade, tint
 from artlib.paint import custom_radial, diagonal, line, stroke, vertical
 from artlib.shapes import circle, ellipse, path, rrect
+from artlib.people import W, figure
 from artlib.svg import Doc, g
+from groups.characters import emma
 
 SLICES = {}
 WHITE = tint("flour", 1.0)
@@ -118,46 +120,14 @@ def tap_marker():
     return d
 
 
-def _emma(d, pose):
-    """Emma from the waist up, 290 x 320: copper hair in a bun, cream blouse, sage apron dusted with flour."""
-    skin = tint("crust", 0.5)
-    out = [ellipse(145, 312, 96, 8, fill=OUTLINE, fill_opacity=0.22),
-           path("M52 318 q0 -96 60 -112 h66 q60 16 60 112 z", fill=vertical(d, "flour", 0.6), **stroke(3)),
-           path("M96 318 q0 -70 20 -96 h58 q20 26 20 96 z", fill=vertical(d, "sage", 0.9), **stroke(2.5)),
-           path("M116 222 q29 16 58 0", **line(2.5, shade("sage", 0.3))),
-           ellipse(128, 282, 8, 5, fill=WHITE, fill_opacity=0.6),
-           ellipse(166, 260, 6, 4, fill=WHITE, fill_opacity=0.5),
-           rrect(131, 180, 28, 34, 10, fill=shade(skin, 0.08), **stroke(2.5)),
-           circle(146, 70, 30, fill=diagonal(d, "copper", 0.9), **stroke(3)),
-           ellipse(145, 130, 56, 62, fill=diagonal(d, "copper", 0.8), **stroke(3)),
-           ellipse(145, 138, 46, 52, fill=skin, **stroke(3)),
-           path("M97 128 q8 -48 48 -48 q42 0 50 46 q-26 -18 -52 -26 q-20 14 -46 28 z", fill=diagonal(d, "copper", 1.0), **stroke(2.5)),
-           path("M118 96 q20 -10 40 -4", **line(2.5, tint("copper", 0.4))),
-           ellipse(118, 154, 9, 6, fill=c("brick"), fill_opacity=0.28),
-           ellipse(172, 154, 9, 6, fill=c("brick"), fill_opacity=0.28)]
-    if pose == "thinking":
-        # eyes looking up, a small pursed mouth, a finger at the chin and a spark of an idea
-        out += [ellipse(128, 134, 6, 7, fill=c("charcoal")), ellipse(162, 134, 6, 7, fill=c("charcoal")),
-                circle(130, 131, 2, fill=WHITE), circle(164, 131, 2, fill=WHITE),
-                path("M116 118 q12 -8 22 -2 M152 114 q12 -4 22 4", **line(3)),
-                path("M138 168 q8 -4 14 2", **line(3)),
-                path("M196 318 q6 -60 -20 -104 q-10 -10 -22 -2 q-6 10 2 18 l12 -6 q10 40 -2 94 z", fill=vertical(d, "flour", 0.6), **stroke(3)),
-                path("M160 204 q-6 -14 -4 -28 q2 -8 8 -6 q4 4 2 14 l10 4 q6 8 -2 16 z", fill=skin, **stroke(2.5)),
-                circle(224, 80, 8, fill=c("brass"), **stroke(2)), circle(240, 56, 12, fill=c("brass"), **stroke(2))]
-    else:
-        # happy arc eyes, a wide smile and a waving hand
-        out += [path("M118 136 q10 -12 20 0 M152 136 q10 -12 20 0", **line(3.5)),
-                path("M124 160 q21 22 42 0 q-21 8 -42 0 z", fill=shade("brick", 0.2), **stroke(2.5)),
-                path("M236 318 q10 -70 8 -110 l14 -50 q4 -10 14 -6 q8 6 4 16 l-10 48 q4 50 -6 102 z", fill=vertical(d, "flour", 0.6), **stroke(3)),
-                path("M256 160 q-8 -24 -2 -40 q4 -8 10 -4 l2 -8 q6 -6 12 0 l0 10 q8 -2 10 6 q2 20 -8 38 z", fill=skin, **stroke(2.5)),
-                path("M226 110 q-8 -8 -6 -18 M286 104 q6 -8 4 -18", **line(3, c("caramel")))]
-    return g(*out)
-
-
-def guide(pose, mirrored=False):
-    d = Doc(290, 320)
-    figure = _emma(d, pose)
-    d.add(g(figure, transform="translate(290 0) scale(-1 1)") if mirrored else figure)
+def guide(emotion, aspect, gaze=1, mirrored=False):
+    """The guide is Emma in her apron, the story's own drawing, from the top of her head to her chest: she stands
+    on the text panel's lower edge, so the cut is hidden by the panel's frame line. Thinking is the narrow picture
+    (its hand at the chin), joy the wide one; the mirrored joy faces the other way."""
+    height = int(round(W / aspect))
+    d = Doc(W, height)
+    figure_ = figure(d, emma("apron"), emotion, gaze)
+    d.add(g(figure_, transform="translate(%d 0) scale(-1 1)" % W) if mirrored else figure_)
     return d
 
 
@@ -172,7 +142,7 @@ def pictures():
     yield "ui/tutorial/panel_character.svg", _panel("panel_character", 664, 242, "cream", "cocoa")
     yield "ui/tutorial/panel_info.svg", _panel("panel_info", 720, 190, "foam", "sea")
     yield "ui/tutorial/tap_marker.svg", tap_marker()
-    yield "ui/tutorial/guide_thinking.svg", guide("thinking")
-    yield "ui/tutorial/guide_joy.svg", guide("joy")
-    yield "ui/tutorial/guide_joy_mirrored.svg", guide("joy", mirrored=True)
+    yield "ui/tutorial/guide_thinking.svg", guide("thinking", 221.66 / 309.85)
+    yield "ui/tutorial/guide_joy.svg", guide("happy", 289.38 / 318.74)
+    yield "ui/tutorial/guide_joy_mirrored.svg", guide("happy", 289.38 / 318.74, mirrored=True)
     yield "ui/tutorial/slices.json", json.dumps(dict(sorted(SLICES.items())), indent=2) + "\n"

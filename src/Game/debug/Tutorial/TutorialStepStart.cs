@@ -1,7 +1,12 @@
 using System.Numerics;
 using MyGame.Debug.Ho;
 using MyGame.Debug.Hub;
+using MyGame.Databases;
 using MyGame.Ho.Ui;
+using MyGame.Quests;
+using MyGame.Quests.Db;
+using Zeph.Components;
+using Zeph.Engine.Serialization;
 using MyGame.Hub.Ui;
 using MyGame.Tutorial.Ui;
 using Zeph.Engine.Core;
@@ -32,7 +37,16 @@ public static class TutorialStepStart
         if (search)
             HoStart.Open(loop, "kitchen");
         else
-            HubStart.Open(loop, HubStart.Renovated);
+        {
+            // The renovated hall with the story's dialogs heard, so no dialog window opens over the step.
+            var store = HubStart.ThrowAwaySave(int.MaxValue);
+            var quests = new QuestsState();
+            quests.CompletedQuests.AddRange((DatabaseController.QuestsDb?.Quests ?? [])
+                .Where(q => q.Type is QuestType.Dialog or QuestType.Comics).Select(q => q.Id));
+            store.SetString(SaveKeys.Quests, FieldJson.ToJson(quests));
+            SaveDB.Use(store, saveFolder: null, loop.WallClock);
+            HubStart.Open(loop, null);
+        }
         var helper = loop.Scenes.SceneForNewObjects.CreateObject("TutorialStepStart");
         loop.Scenes.KeepAcrossScenes(helper);
         helper.Add<ShowWhenReady>(s => s.Target = search ? "" : HubInterface.PlayIndicator);
@@ -44,11 +58,20 @@ public static class TutorialStepStart
         public string Target { get; set; } = "";
 
         private int _seen;
+        private int _closing;
 
         protected override void Update()
         {
             var view = Loop.Scenes.FindFirst<TutorialView>();
             var target = Target.Length > 0 ? Target : Loop.Scenes.FindFirst<HoSceneView>()?.GetItemByIndex(0)?.Id ?? "";
+            // Windows the story opens on the way in are closed, as a player would close them.
+            if (Zeph.Main.Windows.WindowsManager.Instance is { HasActiveWindows: true })
+            {
+                if (++_closing % 30 == 0)
+                    Loop.Scenes.FindAll<Zeph.Main.Windows.BaseWindow>().LastOrDefault()?.Close(null);
+                _seen = 0;
+                return;
+            }
             if (view is null || target.Length == 0 || Indicator.Find(Loop, target) is null)
             {
                 _seen = 0;
