@@ -9,6 +9,8 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from groups import (  # noqa: E402
     characters,
     comics,
+    cellar,
+    cellar_objects,
     daily_wheel,
     garden,
     garden_objects,
@@ -46,6 +48,8 @@ GROUPS = [
     characters,
     story_ui,
     comics,
+    cellar,
+    cellar_objects,
     tutorial_ui,
 ]
 REPO = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))

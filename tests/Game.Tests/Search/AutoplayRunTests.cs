@@ -72,6 +72,33 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.Equal(dropped is null ? [] : [dropped], items);
     }
 
+    [Theory]
+    [InlineData("quest_3.5", null)]
+    [InlineData("shelf", "planks")]
+    [InlineData("lamp", "lantern")]
+    [InlineData("sign", "paint")]
+    [InlineData("boxes", null)]
+    public void An_autoplayed_cellar_level_from_a_fresh_save_wins_and_awards_only_its_preset_item(string preset, string? award)
+    {
+        var report = Path.Combine(_dir, "report.json");
+
+        var code = GameRunner.Run(["--headless", "--start", "ho:cellar:" + preset, "--autoplay", "--seed", "5", "--save-dir", _dir,
+            "--frames", "20000", "--report", report]);
+
+        Assert.Equal(GameRunner.ExitOk, code);
+        using var run = JsonDocument.Parse(File.ReadAllText(report));
+        Assert.Equal("Hub", run.RootElement.GetProperty("scene").GetString());
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "prefs.json")));
+        var root = prefs.RootElement;
+        var cellar = Stored(root, "ho").GetProperty("HoDatas").EnumerateArray().First(d => d.GetProperty("Id").GetString() == "cellar");
+        Assert.Equal(1, cellar.GetProperty("Wins").GetInt32());
+        var dropped = Stored(root, "items").GetProperty("Items").EnumerateArray()
+            .Where(i => i.GetProperty("Count").GetInt32() > 0)
+            .Select(i => i.GetProperty("Id").GetString()).Where(id => id is "planks" or "lantern" or "paint").ToList();
+        Assert.Equal(award is null ? [] : [award], dropped);
+        Assert.Equal(MyGame.Player.PlayerState.StartCoins + 20, Stored(root, "Player").GetProperty("Coins").GetInt32());
+    }
+
     /// <summary>A component's record, whether the store keeps it as an object or as JSON text.</summary>
     private static JsonElement Stored(JsonElement root, string key)
     {
