@@ -13,7 +13,7 @@ namespace MyGame.Debug.Editor;
 /// <summary>
 /// The scene editor's controls: press a placement to select it and drag it; arrows (or the wheel with Shift) turn it,
 /// Up and Down (or the wheel with Ctrl) scale it; Tab selects the next; F2 saves, F3 reloads and drops the edits.
-/// The selected placement's id, index and size in pixels at 1080p are shown live.
+/// The selected placement's id, index, size in pixels at 1080p and fairness figures are shown live.
 /// </summary>
 public sealed class SceneEditorControls : Component
 {
@@ -30,6 +30,10 @@ public sealed class SceneEditorControls : Component
     private Vector2 _grab;
     private bool _dragging;
     private string _status = "";
+    private ScenePixels? _pixels;
+    private Task<string>? _measuring;
+    private string _fairness = "";
+    private string _measuredFor = "";
 
     protected override void FirstUpdate() => Reload();
 
@@ -127,7 +131,46 @@ public sealed class SceneEditorControls : Component
             Adjust(input, selected.Owner.Transform);
         foreach (var (data, picture) in _placements)
             picture.Tint = data == _selected ? Selected : data.Loaded.Color.ToColorF();
+        Measure();
         ShowInfo(camera);
+    }
+
+    /// <summary>The selected placement's fairness as the density content test measures it, worked out off the main
+    /// thread whenever the placement stops changing.</summary>
+    private void Measure()
+    {
+        if (_measuring is { IsCompleted: true } done)
+        {
+            _fairness = done.IsCompletedSuccessfully ? done.Result : "could not measure: " + done.Exception?.GetBaseException().Message;
+            _measuring = null;
+        }
+        if (_selected is not { } selected || _dragging || _measuring is not null || Builder.Back is not { } back)
+            return;
+        var key = KeyOf(selected);
+        var t = selected.Owner.Transform;
+        var state = FormattableString.Invariant($"{key} {t.LocalPosition} {t.LocalEuler} {t.LocalScale}");
+        if (state == _measuredFor || key is null)
+            return;
+        _measuredFor = state;
+        _fairness = "measuring...";
+        var settings = Builder.LoadToAsset();
+        _pixels ??= new ScenePixels(Builder.SettingsDirectory);
+        var pixels = _pixels;
+        _measuring = Task.Run(() =>
+        {
+            var f = PlacementFairness.MeasureAll(settings, pixels, back, name => name == key).FirstOrDefault();
+            return f is null ? "" : string.Create(CultureInfo.InvariantCulture,
+                $"visible at worst {1 - f.WorstCovered:P0} · tucked {f.Tucked:P0} · {f.DrawnPixels} px drawn · colour distance {f.ColourDistance:0.0}");
+        });
+    }
+
+    /// <summary>The placement's name in the fairness figures: "object/index" in the saved order, or the quest item.</summary>
+    private static string? KeyOf(HoItemData data)
+    {
+        if (data.Owner.Parent?.Get<HoItemGroup>() is not { } group)
+            return "quest item";
+        var index = group.InSavedOrder().IndexOf(data);
+        return index < 0 ? null : $"{group.Owner.Name}/{index}";
     }
 
     private void Pointer(InputState input, Camera camera)
@@ -189,12 +232,13 @@ public sealed class SceneEditorControls : Component
         if (_selected is { } s && _placements.FirstOrDefault(p => p.Data == s).Picture is { } picture)
         {
             var group = s.Owner.Parent?.Get<HoItemGroup>() is not null ? s.Owner.Parent!.Name : "quest object";
-            var index = s.LoadedIndex < 0 ? "new" : s.LoadedIndex.ToString(CultureInfo.InvariantCulture);
+            var index = (s.Owner.Parent?.Get<HoItemGroup>()?.InSavedOrder().IndexOf(s) ?? 0).ToString(CultureInfo.InvariantCulture)
+                        + (s.LoadedIndex < 0 ? " (new)" : "");
             var size = (picture.Sprite?.WorldSize ?? Vector2.Zero) * s.Owner.Transform.LocalScale.X * Sprite.DefaultUnitsToPixels;
             var p = s.Owner.Transform.LocalPosition;
             line = string.Create(CultureInfo.InvariantCulture,
                 $"{group} #{index} ({s.Owner.Name})  {size.X:0}x{size.Y:0} px  at {p.X:0.00}, {p.Y:0.00}  turn {s.Owner.Transform.LocalEuler.Z:0}  scale {s.Owner.Transform.LocalScale.X:0.00}");
         }
-        Info.Text = $"{Builder.SceneName}: {line}\ndrag to move · arrows or Shift+wheel turn · Up/Down or Ctrl+wheel scale · Tab next · F2 save · F3 reload  {_status}";
+        Info.Text = $"{Builder.SceneName}: {line}\n{_fairness}\ndrag to move · arrows or Shift+wheel turn · Up/Down or Ctrl+wheel scale · Tab next · F2 save · F3 reload  {_status}";
     }
 }

@@ -28,9 +28,11 @@ public sealed class HoItemGroup : Component
 
     /// <summary>The placements in their loaded order whatever the children's order now, with added ones after:
     /// presets and players' saves refer to placements by index, so a saved layout never renumbers them.</summary>
-    public List<HoSettings.OverridedItemData> LoadToAsset() =>
+    public List<HoItemData> InSavedOrder() =>
         Owner.Children.Where(c => c.IsAlive).Select(c => c.Get<HoItemData>()).OfType<HoItemData>()
             .Select((d, order) => (d, order))
             .OrderBy(p => p.d.LoadedIndex < 0 ? 1 : 0).ThenBy(p => p.d.LoadedIndex < 0 ? p.order : p.d.LoadedIndex)
-            .Select(p => p.d.LoadToAsset()).ToList();
+            .Select(p => p.d).ToList();
+
+    public List<HoSettings.OverridedItemData> LoadToAsset() => InSavedOrder().Select(d => d.LoadToAsset()).ToList();
 }
