@@ -28,6 +28,7 @@ public static class GameSetup
         WindowsStart.Register();
         SettingsStart.Register();
         HoStart.Register();
+        MyGame.Debug.Editor.SceneEditorStart.Register();
         LevelWindowsStart.Register();
         ConsentStart.Register();
         MyGame.Debug.Daily.DailyStart.Register();
