@@ -3,6 +3,7 @@ using System.Numerics;
 using MyGame.Databases;
 using MyGame.Ho.Editor;
 using Zeph.Engine.Core;
+using Zeph.Engine.HitTesting;
 using Zeph.Engine.Input;
 using Zeph.Engine.Mathematics;
 using Zeph.Engine.Rendering;
@@ -20,6 +21,8 @@ public sealed class SceneEditorControls : Component
     private const float TurnStep = 2f;
     private const float ScaleStep = 0.02f;
     private static readonly ColorF Selected = new(1f, 0.55f, 0.3f);
+    private static readonly ColorF Unselected = new(1f, 1f, 1f, 0.45f);
+    private static readonly ColorF SelectedOutline = new(1f, 0.35f, 0.1f, 0.95f);
 
     public HoContentBuilder Builder = null!;
     public HoScenesDb Catalogue = null!;
@@ -98,12 +101,24 @@ public sealed class SceneEditorControls : Component
                 r.OrderInLayer = d.OrderInLayer + d.ShadowLayer;
             });
         }
-        return data.Owner.Add<SpriteRenderer>(r =>
+        var picture = data.Owner.Add<SpriteRenderer>(r =>
         {
             r.Sprite = Picture(d.Icon);
             r.OrderInLayer = d.OrderInLayer;
             r.Tint = d.Color.ToColorF();
         });
+        // The tap area a level would give it, with its margin, drawn as its outline: what a player's tap meets.
+        if (picture.Sprite is not null)
+        {
+            var area = data.Owner.Add<HitArea>(a => a.OffsetDistance = d.OffsetDistance);
+            area.AddOutline(picture);
+            data.Owner.Add<HitAreaOutline>(o =>
+            {
+                o.Visible = true;
+                o.Color = Unselected;
+            });
+        }
+        return picture;
     }
 
     private Sprite? Picture(string? path) =>
@@ -130,7 +145,11 @@ public sealed class SceneEditorControls : Component
         if (_selected is { } selected)
             Adjust(input, selected.Owner.Transform);
         foreach (var (data, picture) in _placements)
+        {
             picture.Tint = data == _selected ? Selected : data.Loaded.Color.ToColorF();
+            if (data.Owner.Get<HitAreaOutline>() is { } outline)
+                outline.Color = data == _selected ? SelectedOutline : Unselected;
+        }
         Measure();
         ShowInfo(camera);
     }
@@ -197,6 +216,8 @@ public sealed class SceneEditorControls : Component
 
     private static bool Contains(SpriteRenderer picture, Vector2 world)
     {
+        if (picture.Owner.Get<HitArea>() is { } area)
+            return area.Contains(world);
         if (picture.Sprite is not { } sprite)
             return false;
         var local = picture.Owner.Transform.InverseTransformPoint(world);
