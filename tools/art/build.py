@@ -16,6 +16,7 @@ from groups import (  # noqa: E402
     kitchen,
     kitchen_objects,
     loader,
+    saga_journal,
     search_ui,
     ui_common,
     ui_marks,
@@ -37,6 +38,7 @@ GROUPS = [
     hub,
     hub_ui,
     daily_wheel,
+    saga_journal,
 ]
 REPO = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 
