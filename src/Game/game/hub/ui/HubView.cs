@@ -258,8 +258,6 @@ public sealed partial class HubView : ZephBehaviour
     {
         [HubWindowNames.Bank] = ("the bank window", "the shop and the bank"),
         [HubWindowNames.Shop] = ("the energy shop window", "the shop and the bank"),
-        [HubWindowNames.Journal] = ("the journal window", "the saga map and the journal"),
-        [HubWindowNames.Saga] = ("the saga map window", "the saga map and the journal"),
         [HubWindowNames.DressingRoom] = ("the dressing room window", "the dressing room"),
     };
 
