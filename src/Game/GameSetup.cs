@@ -30,6 +30,7 @@ public static class GameSetup
         LevelWindowsStart.Register();
         ConsentStart.Register();
         MyGame.Debug.Daily.DailyStart.Register();
+        MyGame.Debug.Saga.SagaStart.Register();
         FirstPlayStart.Register();
         HubStart.Register();
     }

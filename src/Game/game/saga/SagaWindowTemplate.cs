@@ -116,7 +116,7 @@ public static class SagaWindowTemplate
         var task = Picture(frame, "LocationTask", CountBadge, new Vector2(0, 0), new Vector2(56, 40), new Vector2(96, 52)).Owner;
         var count = Text(task, "Count", Number(28), new Vector2(0.5f), new Vector2(0, 2), new Vector2(84, 40));
 
-        var stars = StarsRow.Build(card, new Vector2(0.5f, 1), new Vector2(0, -372), 56, 8);
+        var stars = StarsRow.Build(card, new Vector2(0.5f, 1), new Vector2(0, -384), 56, 8);
         var items = Node(card, "Items", new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(360, 90));
         var playNode = Node(card, "Play", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(300, 100));
         KitPictures.Image(playNode, WindowArt.ButtonMain);
@@ -200,7 +200,7 @@ public static class SagaWindowTemplate
         var progressText = Text(back.Owner, "Count", Number(24), new Vector2(0.5f), new Vector2(0, 1), new Vector2(200, 34));
 
         var timerFrame = Picture(card, "Countdown", CountdownFrame, new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(330, 86)).Owner;
-        var timer = Text(timerFrame, "Time", WellNumber(36), new Vector2(0.5f), new Vector2(34, -2), new Vector2(230, 48));
+        var timer = Text(timerFrame, "Time", WellNumber(36), new Vector2(0.5f), new Vector2(44, -2), new Vector2(210, 46));
         var (skip, cost) = PriceButton(card, "Skip", WindowArt.ButtonConfirm, new Vector2(0.5f, 0), new Vector2(0, 84), new Vector2(350, 104), SkipKey);
         var (unlock, _) = WindowParts.Button(card, "Unlock", WindowArt.ButtonMain, new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(320, 100), UnlockKey);
         var arrow = Picture(card, "Arrow", Hub.Ui.HubArt.Arrow, new Vector2(0.5f, 1), new Vector2(0, 60), new Vector2(90, 110)).Owner;
