@@ -30,6 +30,7 @@ public sealed class SagaWindow : BaseWindow
     public Func<SceneObject, SagaCardLockedFinal> _lockedFinalTemplate = null!;
 
     private bool _subscribed;
+    private bool _rebuildPending;
 
     public List<SagaCardBase> Cards { get; } = [];
 
@@ -38,7 +39,7 @@ public sealed class SagaWindow : BaseWindow
         base.Initialize(data);
         if (Game.HasComponents && !_subscribed)
         {
-            Game.Ho.OnHoUnlocked += SetCards;
+            Game.Ho.OnHoUnlocked += RebuildSoon;
             _subscribed = true;
         }
     }
@@ -53,6 +54,7 @@ public sealed class SagaWindow : BaseWindow
 
     public void SetCards(string id)
     {
+        _rebuildPending = false;
         foreach (var child in _container.Owner.Children.ToList())
         {
             child.SetActive(false);
@@ -85,6 +87,25 @@ public sealed class SagaWindow : BaseWindow
         _container.SizeDelta = new Vector2(scenes.Count * (CellWidth + Spacing), _container.SizeDelta.Y);
     }
 
+    // A scene opens in the middle of a quest unlock pass, before the quest that asks for it is listed: the row is
+    // rebuilt on the next frame, when the pass is over.
+    private void RebuildSoon(string id) => _rebuildPending = true;
+
+    public override void ShowFromBlackout()
+    {
+        base.ShowFromBlackout();
+        if (_rebuildPending)
+            SetCards("");
+    }
+
+    protected override void Update()
+    {
+        if (!_rebuildPending)
+            return;
+        _rebuildPending = false;
+        SetCards("");
+    }
+
     public void SetScroll(float position)
     {
         // Never past either end of the row.
@@ -97,7 +118,7 @@ public sealed class SagaWindow : BaseWindow
     protected override void Destroyed()
     {
         if (_subscribed && Game.HasComponents)
-            Game.Ho.OnHoUnlocked -= SetCards;
+            Game.Ho.OnHoUnlocked -= RebuildSoon;
         _subscribed = false;
         base.Destroyed();
     }
