@@ -113,6 +113,7 @@ public sealed class SagaMapTests
         Assert.True(garden._ribbonFull.ActiveSelf);
 
         // Play opens the start window of that scene.
+        bed.Inner.Step(1);
         bed.Click(garden._playButton, frames: 30);
         var start = bed.Opened.Last(o => o.Name == "StartWindow").Data as StartWindow.Data;
         Assert.Equal("garden", start!.Ho.Id);

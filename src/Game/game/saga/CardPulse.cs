@@ -1,25 +1,32 @@
-using System.Numerics;
 using Zeph.Engine.Core;
 using Zeph.Engine.Interface;
+using Zeph.Engine.Mathematics;
 
 namespace MyGame.Saga;
 
-/// <summary>A gentle breathing of a button while it asks to be pressed; switched off, the button rests at its size.</summary>
+/// <summary>A soft glow behind a button that breathes while the button asks to be pressed; switched off, it is
+/// hidden. It changes only the glow's colour, so the button never moves under the pointer.</summary>
 public sealed class CardPulse : Component
 {
     private float _time;
 
     protected override void Update()
     {
-        if (Owner.Get<UiRect>() is not { } rect)
+        if (Owner.Get<UiImage>() is not { } glow)
             return;
         _time += Clock.DeltaTime;
-        rect.LocalScale = new Vector2(1 + 0.05f * MathF.Sin(_time * 4f));
+        glow.Color = new ColorF(1, 1, 1, 0.55f + 0.45f * MathF.Sin(_time * 3.5f));
+    }
+
+    protected override void Enabled()
+    {
+        if (Owner.Get<UiImage>() is { } glow)
+            glow.Color = new ColorF(1, 1, 1, 0.55f);
     }
 
     protected override void Disabled()
     {
-        if (Owner.Get<UiRect>() is { } rect)
-            rect.LocalScale = Vector2.One;
+        if (Owner.Get<UiImage>() is { } glow)
+            glow.Color = ColorF.Clear;
     }
 }

@@ -118,16 +118,12 @@ public static class SagaWindowTemplate
 
         var stars = StarsRow.Build(card, new Vector2(0.5f, 1), new Vector2(0, -384), 56, 8);
         var items = Node(card, "Items", new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(360, 90));
-        // The button itself keeps still (a pressed button must stay where it was pressed); its look breathes.
+        var glow = Picture(card, "Glow", ItemShine, new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(380, 170));
+        var pulse = glow.Owner.Add<CardPulse>();
         var playNode = Node(card, "Play", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(300, 100));
-        playNode.Add<UiImage>(i => i.Color = Zeph.Engine.Mathematics.ColorF.Clear);
+        KitPictures.Image(playNode, WindowArt.ButtonMain);
         var play = playNode.Add<UiButton>();
-        var look = Node(playNode, "Look", new Vector2(0.5f), Vector2.Zero, new Vector2(300, 100));
-        var lookImage = KitPictures.Image(look, WindowArt.ButtonMain);
-        lookImage.HitTestTarget = false;
-        play.TargetGraphic = lookImage;
-        Label(look, "Caption", PlayKey, WindowArt.ButtonCaption, new Vector2(0.5f), new Vector2(0, 4), new Vector2(240, 60));
-        var pulse = look.Add<CardPulse>();
+        Label(playNode, "Caption", PlayKey, WindowArt.ButtonCaption, new Vector2(0.5f), new Vector2(0, 4), new Vector2(240, 60));
         var indicator = playNode.Add<Indicator>();
 
         return card.Add<SagaCardUnlocked>(c =>
