@@ -29,6 +29,7 @@ public static class SagaStart
     public const string JournalName = "journal";
     public const string Countdown = "countdown";
     public const string Items = "items";
+    private const int DefaultDone = -1;
 
     public static void Register()
     {
@@ -42,10 +43,15 @@ public static class SagaStart
         var countdown = parts.Contains(Countdown);
         var quests = DatabaseController.QuestsDb?.Quests ?? [];
         var done = countdown ? quests.FindIndex(q => q.Id == SagaCardLockedFinal.StoryQuest) + 1
-            : parts.Select(p => int.TryParse(p, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : -1).FirstOrDefault(n => n >= 0, 8);
+            : parts.Select(p => int.TryParse(p, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : -1).FirstOrDefault(n => n >= 0, DefaultDone);
         var hubItems = countdown ? int.MaxValue : 2;
         var store = HubStart.ThrowAwaySave(hubItems);
-        store.SetString(SaveKeys.Quests, FieldJson.ToJson(new QuestsState { CompletedQuests = quests.Take(done).Select(q => q.Id).ToList() }));
+        var completed = quests.Take(done).Select(q => q.Id).ToList();
+        // The default journal shows the renovation quest and two searches side by side: the story up to the
+        // renovation, with its next dialog heard, the renovation itself still open.
+        if (!countdown && done == DefaultDone)
+            completed = [.. quests.TakeWhile(q => q.Id != "quest_9.5").Select(q => q.Id), "dialog_4"];
+        store.SetString(SaveKeys.Quests, FieldJson.ToJson(new QuestsState { CompletedQuests = completed }));
         var player = PlayerState.Default();
         player.Coins = 1250;
         store.SetString(SaveKeys.Player, FieldJson.ToJson(player));

@@ -54,8 +54,6 @@ public static class JournalWindowTemplate
         var inventoryPanel = Node(right, "Inventory", new Vector2(0.5f), Vector2.Zero, new Vector2(720, 810));
         var gridWidth = JournalWindow.CellsPerRow * (JournalWindow.CellSize + JournalWindow.CellSpacing) - JournalWindow.CellSpacing;
         var (itemsScroll, itemsContainer) = List(inventoryPanel, gridWidth);
-        itemsContainer.Pivot = new Vector2(0, 1);
-        itemsContainer.AnchoredPosition = Vector2.Zero;
         var itemsEmpty = Label(inventoryPanel, "Empty", "str_journal_no_items", Body(34), new Vector2(0.5f), Vector2.Zero, new Vector2(600, 200)).Owner;
 
         var close = WindowParts.CloseButton(book);
@@ -167,12 +165,12 @@ public static class JournalWindowTemplate
         preview.PreserveAspect = true;
         var questIcon = Picture(row, "Type", SagaArt.ItemBack, new Vector2(0, 0), new Vector2(40, 40), new Vector2(52));
         questIcon.PreserveAspect = true;
-        var description = Label(row, "Description", "", Body(26), new Vector2(0, 0.5f), new Vector2(304, 22), new Vector2(290, 100));
+        var description = Label(row, "Description", "", Body(26), new Vector2(0, 0.5f), new Vector2(282, 22), new Vector2(250, 100));
         description.Owner.Get<UiText>()!.Style = description.Owner.Get<UiText>()!.Style with { AlignX = Zeph.Engine.Text.TextAlignX.Left };
-        var counterBack = Picture(row, "Counter", JournalArt.CounterActive, new Vector2(0, 0), new Vector2(230, 38), new Vector2(140, 56));
+        var counterBack = Picture(row, "Counter", JournalArt.CounterActive, new Vector2(0, 0), new Vector2(230, 34), new Vector2(130, 52));
         var counter = Text(counterBack.Owner, "Value", Number(30), new Vector2(0.5f), new Vector2(0, 2), new Vector2(120, 44));
 
-        var reward2 = Picture(row, "Reward", JournalArt.RewardArea, new Vector2(1, 0.5f), new Vector2(-232, 0), new Vector2(120, 104)).Owner;
+        var reward2 = Picture(row, "Reward", JournalArt.RewardArea, new Vector2(1, 0.5f), new Vector2(-222, 0), new Vector2(110, 100)).Owner;
         var reward2Icon = Picture(reward2, "Icon", SagaArt.ItemBack, new Vector2(0.5f), new Vector2(0, 10), new Vector2(64));
         reward2Icon.PreserveAspect = true;
         var reward2Count = Text(reward2, "Count", Number(28), new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(110, 36));
@@ -209,11 +207,11 @@ public static class JournalWindowTemplate
 
     private static UiButton RowButton(SceneObject row, string name, string art, string key, out LocaleLoader caption)
     {
-        var node = Node(row, name, new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(160, 84));
+        var node = Node(row, name, new Vector2(1, 0.5f), new Vector2(-86, 0), new Vector2(150, 80));
         KitPictures.Image(node, art);
         var button = node.Add<UiButton>();
         caption = Label(node, "Caption", key, WindowArt.ButtonCaption with { FontSize = 28, MaxFontSize = 28, MinFontSize = 14, Overflow = Zeph.Engine.Text.TextOverflow.BestFit },
-            new Vector2(0.5f), new Vector2(0, 4), new Vector2(136, 56));
+            new Vector2(0.5f), new Vector2(0, 4), new Vector2(126, 52));
         return button;
     }
 
