@@ -116,11 +116,11 @@ public static class SagaWindowTemplate
         var task = Picture(frame, "LocationTask", CountBadge, new Vector2(0, 0), new Vector2(56, 40), new Vector2(96, 52)).Owner;
         var count = Text(task, "Count", Number(28), new Vector2(0.5f), new Vector2(0, 2), new Vector2(84, 40));
 
-        var stars = StarsRow.Build(card, new Vector2(0.5f, 1), new Vector2(0, -384), 56, 8);
-        var items = Node(card, "Items", new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(360, 90));
-        var glow = Picture(card, "Glow", ItemShine, new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(380, 170));
+        var stars = StarsRow.Build(card, new Vector2(0.5f, 1), new Vector2(0, -372), 56, 8);
+        var items = Node(card, "Items", new Vector2(0.5f, 0), new Vector2(0, 172), new Vector2(360, 90));
+        var glow = Picture(card, "Glow", ItemShine, new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(360, 150));
         var pulse = glow.Owner.Add<CardPulse>();
-        var playNode = Node(card, "Play", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(300, 100));
+        var playNode = Node(card, "Play", new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(290, 92));
         KitPictures.Image(playNode, WindowArt.ButtonMain);
         var play = playNode.Add<UiButton>();
         Label(playNode, "Caption", PlayKey, WindowArt.ButtonCaption, new Vector2(0.5f), new Vector2(0, 4), new Vector2(240, 60));
