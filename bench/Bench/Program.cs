@@ -21,6 +21,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["level"] = SearchLevelBench.Run,
     ["hub"] = HubBench.Run,
     ["console"] = DebugConsoleBench.Run,
+    ["story"] = StoryPicturesBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToList() : args.ToList();

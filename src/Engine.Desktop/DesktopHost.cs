@@ -1,17 +1,19 @@
 using Raylib_cs;
 using Zeph.Engine.Core;
 using Zeph.Engine.Pictures;
+using Zeph.Engine.Platform;
 using Zeph.Engine.Resources;
 using Zeph.Engine.Time;
 
 namespace Zeph.Engine.Desktop;
 
 /// <summary>
-/// Runs the engine loop in a native window of a fixed size. Focus follows the window's keyboard focus and
-/// minimising; closing the window is a focus loss followed by one more frame (so the game can save) and the end
-/// of the run. Escape never closes the window: it is the game's back key.
+/// Runs the engine loop in a native window the player can resize; F11 and Alt+Enter switch between the window and
+/// borderless full screen. Focus follows the window's keyboard focus and minimising; closing the window is a focus
+/// loss followed by one more frame (so the game can save) and the end of the run. Escape never closes the window:
+/// it is the game's back key, and F12 (the debug console's key) takes no screenshot.
 /// </summary>
-public sealed class DesktopHost : IDisposable
+public sealed class DesktopHost : IDisposable, IWindowMode
 {
     // Raylib keeps one window in global state.
     private static int _open;
@@ -21,9 +23,12 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibRenderBackend _renderer;
     private readonly RaylibInputDevice _device;
     private readonly DesktopInputSource _input;
+    private readonly WindowScreen _screen;
+    private readonly ScreenshotFolder _screenshots;
     private readonly RaylibAudioDevice _audio;
     private bool _focused = true;
     private bool _disposed;
+    private (int Width, int Height) _windowed;
 
     public DesktopHost(DesktopHostOptions options)
     {
@@ -34,22 +39,29 @@ public sealed class DesktopHost : IDisposable
             throw new InvalidOperationException("Only one desktop window can be open at a time.");
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(options.VSync ? ConfigFlags.VSyncHint : 0);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        var flags = options.VSync ? ConfigFlags.VSyncHint : 0;
+        if (options.Resizable)
+            flags |= ConfigFlags.ResizableWindow;
+        Raylib.SetConfigFlags(flags);
+        _screenshots = ScreenshotFolder.OpenWindowOutsideWorkingDirectory(() => Raylib.InitWindow(options.Width, options.Height, options.Title));
         if (!Raylib.IsWindowReady())
         {
+            _screenshots.Dispose();
             Interlocked.Exchange(ref _open, 0);
             throw new WindowUnavailableException("The window could not be opened (no usable display or OpenGL driver).");
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.TargetFps);
+        if (options.Resizable)
+            Raylib.SetWindowMinSize(options.MinimumWidth, options.MinimumHeight);
+        _windowed = (options.Width, options.Height);
 
-        var screen = new WindowScreen(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var screen = _screen = new WindowScreen(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Resources = new ResourceStore(options.ResourcesRoot ?? ResourceStore.DefaultRoot);
         Pictures = new PictureStore(Resources, PictureScale.For(screen.Width, options.PictureQuality), options.CacheDirectory);
         _renderer = new RaylibRenderBackend(Pictures);
         _device = new RaylibInputDevice();
-        _input = new DesktopInputSource(_device, screen.Height);
+        _input = new DesktopInputSource(_device, () => screen.Height);
         _audio = new RaylibAudioDevice(Resources);
         Loop = new EngineLoop(new EngineServices
         {
@@ -66,6 +78,8 @@ public sealed class DesktopHost : IDisposable
             RethrowExceptions = options.RethrowExceptions,
         };
         _input.Attach(Loop.Input);
+        if (options.StartFullScreen)
+            SetFullScreen(true);
     }
 
     public EngineLoop Loop { get; }
@@ -79,6 +93,13 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>True once the player closed the window.</summary>
     public bool Closed { get; private set; }
+
+    public bool IsFullScreen { get; private set; }
+
+    /// <summary>The window's size when not full screen: the one to remember for the next start.</summary>
+    public (int Width, int Height) WindowedSize => IsFullScreen ? _windowed : (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public event Action? Changed;
 
     /// <summary>Sprites the last frame drew, over all cameras.</summary>
     public int SpritesDrawn => _renderer.SpritesDrawn;
@@ -97,6 +118,8 @@ public sealed class DesktopHost : IDisposable
                 return;
             }
             FollowFocus();
+            FollowWindowKeys();
+            FollowSize();
             _renderer.KeepThisFrame = _options.KeepLastFrame && frames is { } limit && n == limit - 1;
             Loop.Tick(FrameDelta());
             FollowCursor();
@@ -136,6 +159,7 @@ public sealed class DesktopHost : IDisposable
         _renderer.Dispose();
         _device.Dispose();
         Raylib.CloseWindow();
+        _screenshots.Dispose();
         Interlocked.Exchange(ref _open, 0);
     }
 
@@ -156,6 +180,30 @@ public sealed class DesktopHost : IDisposable
         _focused = focused;
         Loop.NotifyFocus(focused);
     }
+
+    public void SetFullScreen(bool fullScreen)
+    {
+        if (fullScreen == IsFullScreen || _disposed)
+            return;
+        if (fullScreen)
+            _windowed = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.ToggleBorderlessWindowed();
+        IsFullScreen = fullScreen;
+        if (!fullScreen)
+            Raylib.SetWindowSize(_windowed.Width, _windowed.Height);
+        FollowSize();
+        Changed?.Invoke();
+    }
+
+    private void FollowWindowKeys()
+    {
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
+            SetFullScreen(!IsFullScreen);
+    }
+
+    // The canvas, the cameras and the input read the screen's size every frame; this frame already sees the new one.
+    private void FollowSize() => _screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     private float FrameDelta() => _options.FixedDelta ?? Raylib.GetFrameTime();
 }

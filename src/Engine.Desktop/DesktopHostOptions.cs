@@ -9,6 +9,18 @@ public sealed record DesktopHostOptions
 
     public int Height { get; init; } = 720;
 
+    /// <summary>The player can drag the window's edges; the game follows the new size at once.</summary>
+    public bool Resizable { get; init; } = true;
+
+    /// <summary>The smallest window the player can drag it to.</summary>
+    public int MinimumWidth { get; init; } = 640;
+
+    public int MinimumHeight { get; init; } = 360;
+
+    /// <summary>Opens borderless at the desktop's size; <see cref="Width"/> and <see cref="Height"/> are the
+    /// window's size on leaving full screen.</summary>
+    public bool StartFullScreen { get; init; }
+
     /// <summary>Frames per second the loop is held to; 0 runs as fast as the machine allows.</summary>
     public int TargetFps { get; init; } = 60;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Raylib_cs;
 using Zeph.Engine.Input;
 
 namespace Zeph.Engine.Desktop;
@@ -15,7 +16,7 @@ internal sealed class DesktopInputSource : IInputSource
 
     private readonly IDesktopInputDevice _device;
     private readonly DesktopTouchEmulator _emulator = new();
-    private readonly int _screenHeight;
+    private readonly Func<int> _screenHeight;
     private readonly StringBuilder _typed = new();
     private InputState? _state;
     private bool _followingTouchScreen;
@@ -26,6 +27,13 @@ internal sealed class DesktopInputSource : IInputSource
     private Vector2 _unshownPressPosition;
 
     public DesktopInputSource(IDesktopInputDevice device, int screenHeight)
+        : this(device, () => screenHeight)
+    {
+    }
+
+    /// <param name="screenHeight">The window's height now: positions flip against it, so a resized window reads
+    /// right from its first frame.</param>
+    public DesktopInputSource(IDesktopInputDevice device, Func<int> screenHeight)
     {
         _device = device;
         _screenHeight = screenHeight;
@@ -37,7 +45,8 @@ internal sealed class DesktopInputSource : IInputSource
     public InputSnapshot Poll()
     {
         var raw = _device.MousePosition;
-        var mouse = new Vector2(raw.X, _screenHeight - raw.Y);
+        var height = _screenHeight();
+        var mouse = new Vector2(raw.X, height - raw.Y);
         var wheel = _device.Wheel;
         var (quickClicks, quickPosition) = QuickClicks(mouse);
         var frame = _emulator.Step(new PointerDeviceFrame(
@@ -45,13 +54,17 @@ internal sealed class DesktopInputSource : IInputSource
             _device.LeftButtonDown,
             _device.ControlHeld,
             wheel,
-            DeviceTouches(),
+            DeviceTouches(height),
             quickClicks,
             quickPosition), _state?.MultiTouchEnabled ?? false);
 
+        // Alt+Enter is the window's full-screen key: the game never sees it as Enter.
+        var alt = _device.KeyDown(KeyboardKey.LeftAlt) || _device.KeyDown(KeyboardKey.RightAlt);
         HashSet<Key>? pressed = null, held = null;
         foreach (var (raylibKey, key) in RaylibKeys.Map)
         {
+            if (alt && key == Key.Enter)
+                continue;
             if (_device.KeyPressed(raylibKey))
                 (pressed ??= []).Add(key);
             if (_device.KeyDown(raylibKey))
@@ -92,7 +105,7 @@ internal sealed class DesktopInputSource : IInputSource
 
     /// <summary>Raylib's desktop backend mirrors the mouse as one touch point; only two or more are a real touch
     /// screen, which is then followed until its last finger lifts.</summary>
-    private List<DeviceTouch>? DeviceTouches()
+    private List<DeviceTouch>? DeviceTouches(int height)
     {
         var count = _device.TouchPointCount;
         if (count < 2 && !_followingTouchScreen)
@@ -102,7 +115,7 @@ internal sealed class DesktopInputSource : IInputSource
         for (var i = 0; i < count; i++)
         {
             var (id, p) = _device.TouchPoint(i);
-            touches.Add(new DeviceTouch(id, new Vector2(p.X, _screenHeight - p.Y)));
+            touches.Add(new DeviceTouch(id, new Vector2(p.X, height - p.Y)));
         }
         return touches;
     }

@@ -8,9 +8,10 @@ namespace Zeph.Engine.Desktop;
 /// <summary>
 /// Draws interface pictures straight onto the screen as textured quads (and fans for radial fills) in Raylib's
 /// batch, through the same texture cache as sprites. Each clipping rectangle becomes a scissor; pictures drawn
-/// one texel to one pixel land on whole pixels. An image showing a render target draws the target's texture.
+/// one texel to one pixel land on whole pixels. An image showing a render target draws the target's texture; a
+/// graphic with a material draws through its effect shader.
 /// </summary>
-internal sealed class InterfaceDrawer(TextureCache textures, RaylibRenderTargets targets)
+internal sealed class InterfaceDrawer(TextureCache textures, RaylibRenderTargets targets, RaylibEffects effects)
 {
     private const int Quads = 0x0007;
 
@@ -52,6 +53,7 @@ internal sealed class InterfaceDrawer(TextureCache textures, RaylibRenderTargets
             var tint = Color(premultiplied ? new ColorF(t.R * t.A, t.G * t.A, t.B * t.A, t.A) : t);
             if (premultiplied)
                 Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            effects.Use(command.Material, texture.Width, texture.Height);
             if (ui.Fill is { Method: FillMethod.Radial } fill && !fill.IsWhole)
             {
                 InterfaceGeometry.RadialFan(fill, _fan);
@@ -68,6 +70,7 @@ internal sealed class InterfaceDrawer(TextureCache textures, RaylibRenderTargets
                 Raylib.EndBlendMode();
             drawn++;
         }
+        effects.End();
         SetScissor(null);
         return drawn;
     }

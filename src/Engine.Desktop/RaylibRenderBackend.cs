@@ -29,7 +29,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         _textures = new TextureCache(pictures);
         _drawer = new SpriteDrawer(_textures, _targets, _effects);
-        _interface = new InterfaceDrawer(_textures, _targets);
+        _interface = new InterfaceDrawer(_textures, _targets, _effects);
     }
 
     /// <summary>Set before a frame to keep its pixels (read before the buffers swap).</summary>

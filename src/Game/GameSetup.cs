@@ -26,6 +26,7 @@ public static class GameSetup
         ArtBookStart.Register();
         WidgetsStart.Register();
         WindowsStart.Register();
+        SettingsStart.Register();
         HoStart.Register();
         LevelWindowsStart.Register();
         ConsentStart.Register();
@@ -33,5 +34,7 @@ public static class GameSetup
         MyGame.Debug.Saga.SagaStart.Register();
         FirstPlayStart.Register();
         HubStart.Register();
+        MyGame.Debug.Shop.ShopStart.Register();
+        MyGame.Debug.Story.StoryStart.Register();
     }
 }

@@ -33,7 +33,11 @@ public static class GameTemplates
         WinWindowTemplate.Register(templates);
         FailWindowTemplate.Register(templates);
         PauseWindowTemplate.Register(templates);
+        MyGame.Player.SettingsWindowTemplate.Register(templates);
         PlayServices.Register(templates);
         DebugTools.Register(templates);
+        MyGame.Economy.Ui.ShopWindowTemplates.Register(templates);
+        MyGame.Narrative.DialogsWindowTemplate.Register(templates);
+        MyGame.Narrative.FirstDialogWindowTemplate.Register(templates);
     }
 }

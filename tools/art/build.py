@@ -7,6 +7,12 @@ import sys
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 from groups import (  # noqa: E402
+    characters,
+    comics,
+    cellar,
+    cellar_objects,
+    bakery,
+    bakery_objects,
     daily_wheel,
     garden,
     garden_objects,
@@ -18,6 +24,8 @@ from groups import (  # noqa: E402
     loader,
     saga_journal,
     search_ui,
+    shop,
+    story_ui,
     ui_common,
     ui_marks,
     ui_windows,
@@ -38,6 +46,14 @@ GROUPS = [
     hub,
     hub_ui,
     daily_wheel,
+    bakery,
+    bakery_objects,
+    shop,
+    characters,
+    story_ui,
+    comics,
+    cellar,
+    cellar_objects,
     saga_journal,
 ]
 REPO = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))

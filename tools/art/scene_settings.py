@@ -18,14 +18,14 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
-from groups import garden, kitchen  # noqa: E402
+from groups import bakery, cellar, garden, kitchen  # noqa: E402
 import build  # noqa: E402
 
 REPO = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 PPU = 100.0
 
 # scene id -> the group module that draws its background and owns its overlap boxes (OVERLAP_BOXES)
-SCENES = {"kitchen": kitchen, "garden": garden}
+SCENES = {"kitchen": kitchen, "garden": garden, "cellar": cellar, "bakery": bakery}
 
 
 def settings_path(scene, root=REPO):

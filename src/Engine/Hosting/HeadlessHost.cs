@@ -21,10 +21,11 @@ public sealed class HeadlessHost
         _options = options ?? new HeadlessOptions();
         WallClock = _options.WallClockStart is { } start ? new FakeWallClock(start) : new FakeWallClock();
         Resources = new ResourceStore(_options.ResourcesRoot ?? ResourceStore.DefaultRoot);
+        Screen = new VirtualScreen(_options.ScreenWidth, _options.ScreenHeight);
         Audio = new RecordingAudioDevice(Resources.Exists);
         Loop = new EngineLoop(new EngineServices
         {
-            Screen = new VirtualScreen(_options.ScreenWidth, _options.ScreenHeight),
+            Screen = Screen,
             Input = Input,
             Renderer = Renderer,
             Audio = Audio,
@@ -42,6 +43,9 @@ public sealed class HeadlessHost
     public EngineLoop Loop { get; }
 
     public ScriptedInput Input { get; } = new();
+
+    /// <summary>The virtual screen; <see cref="VirtualScreen.Resize"/> plays a player resizing the window.</summary>
+    public VirtualScreen Screen { get; }
 
     public FakeWallClock WallClock { get; }
 

@@ -24,6 +24,9 @@ public abstract class UiGraphic : Component, IHasColor, IHasAlpha
     /// <summary>When true the pointer hits this graphic, whatever its opacity.</summary>
     public bool HitTestTarget { get; set; } = true;
 
+    /// <summary>Draws the graphic through an effect shader (grey scale, highlight); plainly when null.</summary>
+    public Effects.Material? Material { get; set; }
+
     /// <summary>Set by a widget's look; multiplies <see cref="Color"/>.</summary>
     public ColorF TransitionTint { get; set; } = ColorF.White;
 
@@ -40,6 +43,7 @@ public abstract class UiGraphic : Component, IHasColor, IHasAlpha
     protected SpriteDrawCommand Command(Sprite sprite, RectF rect, ColorF tint, in UiDrawContext context) =>
         new(Owner.Name, sprite, context.World, tint, false, false, 0, 0, CreationIndex, Owner.Layer)
         {
+            Material = Material is null ? null : Effects.EffectShaders.For(Loop).Resolve(Material),
             Interface = new InterfaceDraw(context.Screen, rect, context.Canvas.SortOrder, context.Canvas.CreationIndex,
                 context.Sequence, context.Clip),
         };

@@ -10,7 +10,7 @@ namespace Zeph.Engine.Interface;
 /// (inertia), and past an edge it springs back (elastic) or never goes (clamped). Positions are the content's
 /// anchored position; the content is a direct, unrotated child of the viewport.
 /// </summary>
-public sealed class UiScrollView : Component, IDragBeginHandler, IDragHandler, IDragEndHandler, IScrollHandler, IPointerDownHandler
+public class UiScrollView : Component, IDragBeginHandler, IDragHandler, IDragEndHandler, IScrollHandler, IPointerDownHandler
 {
     private Vector2 _dragStartPointer;
     private Vector2 _dragStartContent;
@@ -148,7 +148,7 @@ public sealed class UiScrollView : Component, IDragBeginHandler, IDragHandler, I
 
     public void OnPointerDown(UiPointerEvent e) => Velocity = Vector2.Zero;
 
-    public void OnDragBegin(UiPointerEvent e)
+    public virtual void OnDragBegin(UiPointerEvent e)
     {
         if (Content is null)
             return;
@@ -160,7 +160,7 @@ public sealed class UiScrollView : Component, IDragBeginHandler, IDragHandler, I
         Forward<IDragBeginHandler>(h => h.OnDragBegin(e));
     }
 
-    public void OnDrag(UiPointerEvent e)
+    public virtual void OnDrag(UiPointerEvent e)
     {
         if (Content is null || !_dragging)
             return;
@@ -180,13 +180,13 @@ public sealed class UiScrollView : Component, IDragBeginHandler, IDragHandler, I
         Forward<IDragHandler>(h => h.OnDrag(e));
     }
 
-    public void OnDragEnd(UiPointerEvent e)
+    public virtual void OnDragEnd(UiPointerEvent e)
     {
         _dragging = false;
         Forward<IDragEndHandler>(h => h.OnDragEnd(e));
     }
 
-    public void OnScroll(UiPointerEvent e)
+    public virtual void OnScroll(UiPointerEvent e)
     {
         if (Content is null)
             return;

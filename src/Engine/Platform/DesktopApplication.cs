@@ -41,22 +41,24 @@ public sealed class DesktopApplication : IApplication, IDisposable
 
     public void Quit() => _requestQuit();
 
-    public void OpenUrl(string url)
+    public bool OpenUrl(string url)
     {
         if (!IsWebAddress(url, out var uri))
         {
             // Opening anything else through the shell would run programs or open local files named by data.
             Log.Warning($"Refused to open '{url}': only http and https addresses are opened.");
-            return;
+            return false;
         }
         try
         {
             _launch(uri);
+            return true;
         }
         catch (Exception e)
         {
             // No browser or no desktop session: the game goes on without the page.
             Log.Error($"Could not open '{uri}': {e.Message}");
+            return false;
         }
     }
 

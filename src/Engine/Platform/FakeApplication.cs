@@ -22,5 +22,12 @@ public sealed class FakeApplication : IApplication
 
     public void Quit() => QuitCount++;
 
-    public void OpenUrl(string url) => _openedUrls.Add(url);
+    /// <summary>What <see cref="OpenUrl"/> answers: false plays a machine without a browser.</summary>
+    public bool BrowserAvailable { get; set; } = true;
+
+    public bool OpenUrl(string url)
+    {
+        _openedUrls.Add(url);
+        return BrowserAvailable;
+    }
 }

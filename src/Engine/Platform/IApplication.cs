@@ -16,6 +16,7 @@ public interface IApplication
     /// <summary>Ends the application after the current frame.</summary>
     void Quit();
 
-    /// <summary>Opens a web address (http or https) in the user's browser; anything else is refused.</summary>
-    void OpenUrl(string url);
+    /// <summary>Opens a web address (http or https) in the user's browser; anything else is refused. False when
+    /// the address was refused or no browser could be started, so the caller can show the address instead.</summary>
+    bool OpenUrl(string url);
 }

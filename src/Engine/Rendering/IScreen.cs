@@ -2,7 +2,8 @@ using Zeph.Engine.Mathematics;
 
 namespace Zeph.Engine.Rendering;
 
-/// <summary>The drawing surface in pixels. Its size is fixed for the whole run.</summary>
+/// <summary>The drawing surface in pixels. A desktop window can change size while the game runs: everything that
+/// reads the size each frame follows at once, and whatever fits itself once listens to <see cref="Resized"/>.</summary>
 public interface IScreen
 {
     int Width { get; }
@@ -11,4 +12,7 @@ public interface IScreen
 
     /// <summary>The part of the screen not covered by notches or bars, in pixels, origin bottom left.</summary>
     RectF SafeArea { get; }
+
+    /// <summary>Raised on the main thread, before the frame's updates, after the size changed.</summary>
+    event Action? Resized;
 }

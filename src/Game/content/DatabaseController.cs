@@ -1,3 +1,4 @@
+using MyGame.Economy.Db;
 using MyGame.Hub.Db;
 using MyGame.Items;
 using MyGame.Narrative.Db;
@@ -52,6 +53,9 @@ public static class DatabaseController
     public static CharactersDb? CharactersDb => Load<CharactersDb>(CharactersPath);
 
     public static DressDb? DressDb => Load<DressDb>(DressesPath);
+
+    public static PurchaseDb? PurchaseDb => Load<PurchaseDb>(PurchasePath);
+    public static DialogsDb? DialogsDb => Load<DialogsDb>(DialogsPath);
 
     public static ItemsDb? LoadItemsDb() => Load<ItemsDb>(ItemsPath);
 

@@ -1,5 +1,6 @@
 using MyGame.Advertising;
 using MyGame.Daily;
+using MyGame.Economy;
 using MyGame.Ho;
 using MyGame.Hub;
 using MyGame.Items;
@@ -26,6 +27,7 @@ public sealed class Game : BaseLoaderComponents
     private static TutorialController? _tutorial;
     private static DailyBonusController? _daily;
     private static CAdvertise? _advertise;
+    private static CBank? _bank;
 
     public Game(GameCore core) : base(core)
     {
@@ -62,6 +64,13 @@ public sealed class Game : BaseLoaderComponents
     public static ITutorialController Tutorial =>
         _tutorial ?? throw new InvalidOperationException("The tutorial controller does not exist outside a loaded game.");
 
+    /// <summary>Real-money purchases through the store.</summary>
+    public static IBank Bank =>
+        _bank ?? throw new InvalidOperationException("The bank does not exist before the components are created.");
+
+    /// <summary>The concrete bank, or null while there is none.</summary>
+    public static CBank? BankComponent => _bank;
+
     /// <summary>The concrete tutorial controller, or null while there is none.</summary>
     public static TutorialController? TutorialController => _tutorial;
 
@@ -90,6 +99,7 @@ public sealed class Game : BaseLoaderComponents
         _tutorial = new TutorialController();
         _daily = new DailyBonusController(Core.Loop.WallClock, Core.GetRandomValue);
         _advertise = new CAdvertise(() => GameServices.Adverts);
+        _bank = new CBank();
     }
 
     public override void Init()
@@ -106,6 +116,7 @@ public sealed class Game : BaseLoaderComponents
         // After the quests: the wheel is off while its opening quest is not completed.
         _daily!.Init(_quests!);
         _advertise!.Init();
+        _bank!.Init();
     }
 
     // The items and hidden-object controllers have no start step.
@@ -119,6 +130,8 @@ public sealed class Game : BaseLoaderComponents
         _tutorial!.Start();
         _daily!.Start();
         _advertise!.Start();
+        // Last: deliveries the store restores at start credit coins, energy and items of started controllers.
+        _bank!.Start();
     }
 
     public override void PrepareClear()
@@ -133,6 +146,7 @@ public sealed class Game : BaseLoaderComponents
         _tutorial?.PrepareClear();
         _daily?.PrepareClear();
         _advertise?.PrepareClear();
+        _bank?.PrepareClear();
     }
 
     public override void Clear()
@@ -156,6 +170,8 @@ public sealed class Game : BaseLoaderComponents
         _daily = null;
         _advertise?.Clear();
         _advertise = null;
+        _bank?.Clear();
+        _bank = null;
     }
 
     internal static void ResetComponentsForTests()
@@ -169,5 +185,6 @@ public sealed class Game : BaseLoaderComponents
         _tutorial = null;
         _daily = null;
         _advertise = null;
+        _bank = null;
     }
 }

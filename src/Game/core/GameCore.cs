@@ -6,7 +6,6 @@ using Zeph.Common;
 using Zeph.Components;
 using Zeph.Engine.Core;
 using Zeph.Engine.Routines;
-using Zeph.Main.Audio;
 using Zeph.Main.Migrations;
 using Zeph.Main.Scenes;
 using Zeph.Main.Services;
@@ -110,18 +109,62 @@ public sealed class GameCore : ZephBehaviour
     }
 
     /// <summary>Opens a web address from our own configuration (store page, terms, privacy policy). Only absolute
-    /// https addresses are opened; anything else is refused with a warning.</summary>
+    /// https addresses are opened; anything else is refused with a warning. When the page cannot be opened (a
+    /// refused address, no browser) a small message shows the address, so the player can open it by hand.</summary>
     public static void OpenURL(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
         {
             EngineLog.Warning($"Refused to open '{url}': only https addresses are opened.");
+            ShowUnopenedLink(url);
             return;
         }
-        GameServices.Application.OpenUrl(uri.AbsoluteUri);
+        if (!GameServices.Application.OpenUrl(uri.AbsoluteUri))
+            ShowUnopenedLink(uri.AbsoluteUri);
     }
 
     public static void ExitGame() => GameServices.Application.Quit();
+
+    /// <summary>The bottom of the back-key list: asks whether to leave, and only the answer's confirm quits.
+    /// Without a window to ask in, the game quits as the key asked.</summary>
+    public static void AskToQuit()
+    {
+        if (WindowsManager.Instance is not { } windows || !windows.CanShow(SystemWindow.WindowName))
+        {
+            EngineLog.Warning("No window can ask whether to leave the game; it closes at once.");
+            ExitGame();
+            return;
+        }
+        windows.ShowWindow(SystemWindow.WindowName, new Options
+        {
+            Data = new SystemWindow.Data { Type = SystemWindow.QuitGame },
+            ExecuteOnSubmitActionWindow = ExitGame,
+        });
+    }
+
+    /// <summary>Puts the quit question at the bottom of the back-key list, once.</summary>
+    public void KeepQuitQuestionAtBottom()
+    {
+        if (BackButton is not { } back)
+            return;
+        back.EscapeActions.Remove(ExitGame);
+        if (!back.EscapeActions.Contains(AskToQuit))
+            back.EscapeActions.Insert(0, AskToQuit);
+    }
+
+    private static void ShowUnopenedLink(string url)
+    {
+        var shown = string.IsNullOrWhiteSpace(url) ? "—" : url.Trim();
+        if (WindowsManager.Instance is not { } windows || !windows.CanShow(SystemWindow.WindowName))
+        {
+            EngineLog.Warning($"The page '{shown}' could not be opened and no window can say so.");
+            return;
+        }
+        windows.ShowWindow(SystemWindow.WindowName, new Options
+        {
+            Data = new SystemWindow.Data { Type = SystemWindow.OpenLink, Parameters = [shown] },
+        });
+    }
 
     /// <summary>Sends the server-data request and attaches the purchase service, once per process.</summary>
     public void LoadMainComponents()
@@ -130,8 +173,7 @@ public sealed class GameCore : ZephBehaviour
             return;
         _isLoadMainComponents = true;
         NetworManager?.SendRequest();
-        PurchaseService = Owner.Add<RecordingPurchaseService>();
-        PurchaseService.OnPurchaseSucceeded += _ => GameSound.Play(Loop, SoundCueIds.ShopPurchase);
+        PurchaseService = PurchaseStores.Attach(Owner);
     }
 
     /// <summary>

@@ -31,6 +31,9 @@ public static class GameServices
         set => _notifications = value;
     }
 
+    /// <summary>Full screen or windowed; null where the run has no window to switch (some test beds).</summary>
+    public static IWindowMode? Window { get; set; }
+
     /// <summary>The advertising network; the desktop has none, so by default no advert is ever available.</summary>
     public static IAdvertService Adverts
     {
@@ -40,6 +43,7 @@ public static class GameServices
 
     internal static void ResetForTests()
     {
+        Window = null;
         _adverts = null;
         _notifications = null;
         _application = null;

@@ -22,6 +22,8 @@ internal static class GameStatics
         SaveDB.ResetForTests();
         GameServices.ResetForTests();
         RunSwitches.DebugComponents = false;
+        PurchaseStores.Choice = PurchaseStore.Unavailable;
+        PurchaseStores.SandboxFolder = null;
         MyGame.Debug.Tools.StartupLog.ResetForTests();
         StringsDb.ResetForTests();
         LocaleSettings.ResetForTests();
@@ -34,5 +36,6 @@ internal static class GameStatics
         WindowsManager.ResetForTests();
         ObjectsManager.ResetForTests();
         MyGame.Advertising.AdvertiseSettings.ResetForTests();
+        MyGame.Narrative.FirstDialogWindow.ResetForTests();
     }
 }

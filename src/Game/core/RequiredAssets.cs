@@ -36,6 +36,8 @@ public static class RequiredAssets
         new(DatabaseController.HubPath, r => r.Load<HubDb>(DatabaseController.HubPath)),
         new(DatabaseController.CharactersPath, r => r.Load<CharactersDb>(DatabaseController.CharactersPath)),
         new(DatabaseController.DressesPath, r => r.Load<DressDb>(DatabaseController.DressesPath)),
+        new(DatabaseController.PurchasePath, r => r.Load<MyGame.Economy.Db.PurchaseDb>(DatabaseController.PurchasePath)),
+        new(MyGame.Economy.Db.BankSettings.Path, r => r.Load<MyGame.Economy.Db.BankSettings>(MyGame.Economy.Db.BankSettings.Path)),
     ];
 
     /// <summary>One line per required asset that is missing or cannot be read, naming its path.</summary>

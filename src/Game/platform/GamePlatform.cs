@@ -8,6 +8,7 @@ using Zeph.Engine.Persistence;
 using Zeph.Engine.Platform;
 using Zeph.Engine.Resources;
 using Zeph.Main;
+using Zeph.Main.Services;
 
 namespace MyGame.Platform;
 
@@ -45,6 +46,8 @@ public sealed class GamePlatform : IDisposable
         _notifications.AttachTo(loop);
         GameServices.Notifications = _notifications;
         RunSwitches.DebugComponents = options.Debug;
+        PurchaseStores.Choice = options.Store;
+        PurchaseStores.SandboxFolder = Folders.SaveFolder;
     }
 
     public AppFolders Folders { get; }

@@ -3,6 +3,7 @@ using MyGame.Debug.Ho;
 using MyGame.Scenes;
 using Zeph.Engine.Desktop;
 using Zeph.Engine.Logging;
+using Zeph.Main;
 
 namespace MyGame.Platform;
 
@@ -46,6 +47,7 @@ public static class GameRunner
         }
         using var disposeHost = host;
         using var platform = GamePlatform.Install(host.Loop, options, () => host.QuitRequested = true);
+        GameServices.Window = host.Window;
         GameSetup.Configure(host.Loop);
         if (!Start(host, options.Start))
             return ExitUsage;

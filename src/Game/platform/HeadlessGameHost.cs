@@ -1,5 +1,6 @@
 using Zeph.Engine.Core;
 using Zeph.Engine.Hosting;
+using Zeph.Engine.Platform;
 using Zeph.Engine.Input;
 
 namespace MyGame.Platform;
@@ -8,6 +9,7 @@ namespace MyGame.Platform;
 public sealed class HeadlessGameHost : IGameHost
 {
     private readonly HeadlessHost _host;
+    private HeadlessWindowMode? _window;
 
     public HeadlessGameHost(LaunchOptions options)
     {
@@ -29,6 +31,8 @@ public sealed class HeadlessGameHost : IGameHost
     public bool QuitRequested { get; set; }
 
     public ScriptedInput Taps => _host.Input;
+
+    public IWindowMode Window => _window ??= new HeadlessWindowMode(_host.Screen);
 
     public void Run(int? frames)
     {

@@ -1,5 +1,6 @@
 using Zeph.Engine.Core;
 using Zeph.Engine.Input;
+using Zeph.Engine.Platform;
 
 namespace MyGame.Platform;
 
@@ -16,6 +17,9 @@ public interface IGameHost : IDisposable
 
     /// <summary>Taps queued here reach the game as a player's would, ahead of any real input.</summary>
     ScriptedInput Taps { get; }
+
+    /// <summary>Full screen or windowed; the settings window's switch and the window keys change it.</summary>
+    IWindowMode Window { get; }
 
     /// <summary>Writes the last drawn frame as PNG; false where there is nothing drawn (headless).</summary>
     bool SaveScreenshot(string path);

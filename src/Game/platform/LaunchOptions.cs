@@ -13,6 +13,9 @@ public sealed record LaunchOptions
 
     public int WindowHeight { get; init; } = DefaultHeight;
 
+    /// <summary><c>--window</c> was given: the run opens windowed at that size and keeps no size for the next.</summary>
+    public bool WindowSizeFixed { get; init; }
+
     /// <summary>Quit with exit code 0 after this many frames.</summary>
     public int? Frames { get; init; }
 
@@ -36,4 +39,7 @@ public sealed record LaunchOptions
     public bool Autoplay { get; init; }
 
     public bool Debug { get; init; }
+
+    /// <summary>The store money lots are bought through: none in this edition, or the local sandbox.</summary>
+    public Zeph.Main.Services.PurchaseStore Store { get; init; } = Zeph.Main.Services.PurchaseStore.Unavailable;
 }

@@ -18,6 +18,7 @@ public static class LaunchOptionsParser
           --start NAME          development start (for example gallery) or scene name
           --autoplay            let the game play itself
           --debug               switch the debug tools on
+          --store NAME          store for money lots: none (default, purchases unavailable) or sandbox (confirm, nothing charged)
           --help                show this text
         """;
 
@@ -52,6 +53,7 @@ public static class LaunchOptionsParser
                     "--report" => options with { ReportPath = Path(arg, Value()) },
                     "--screenshot" => options with { ScreenshotPath = Path(arg, Value()) },
                     "--start" => options with { Start = Value() },
+                    "--store" => options with { Store = ParseStore(Value()) },
                     _ => throw new FormatException($"Unknown switch '{arg}'."),
                 };
             }
@@ -77,9 +79,16 @@ public static class LaunchOptionsParser
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
             && w is >= 320 and <= 8192 && h is >= 200 and <= 8192)
-            return options with { WindowWidth = w, WindowHeight = h };
+            return options with { WindowWidth = w, WindowHeight = h, WindowSizeFixed = true };
         throw new FormatException($"--window wants WIDTHxHEIGHT between 320x200 and 8192x8192, not '{value}'.");
     }
+
+    private static Zeph.Main.Services.PurchaseStore ParseStore(string value) => value switch
+    {
+        "none" => Zeph.Main.Services.PurchaseStore.Unavailable,
+        "sandbox" => Zeph.Main.Services.PurchaseStore.Sandbox,
+        _ => throw new FormatException($"--store wants none or sandbox, not '{value}'."),
+    };
 
     // An empty path would quietly mean the working folder.
     private static string Path(string name, string value) =>

@@ -123,6 +123,8 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
                 SoundVolume = () => SoundVolume,
                 OnMusicVolumeChanged = SetMusicVolume,
                 OnSoundVolumeChanged = SetSoundVolume,
+                FullScreenEnabled = GameServices.Window is { } window ? () => window.IsFullScreen : null,
+                OnSwitchFullScreenState = () => GameServices.Window?.SetFullScreen(!GameServices.Window.IsFullScreen),
             },
         });
     }

@@ -1,44 +1,64 @@
 using Zeph.Engine.Core;
-using Zeph.Engine.Logging;
 
 namespace Zeph.Main.Services;
 
 /// <summary>
-/// The purchase service's component on the root until the shop and bank bring a store: it records what it is asked
-/// and answers nothing, so no purchase ever succeeds or fails.
+/// A store for tests: it records what it is asked and answers only when the test tells it to (deliver, fail), as a
+/// platform store answers later. Deliveries it was told to keep pending come again at every initialisation until
+/// acknowledged.
 /// </summary>
 public sealed class RecordingPurchaseService : Component, IPurchaseService
 {
-    public bool IsInitialized => false;
+    private readonly List<PurchasedProduct> _unacknowledged = [];
 
-    /// <summary>Every request in order, such as "Initialize:a,b", "Price:a", "Buy:a".</summary>
+    public bool IsInitialized { get; set; }
+
+    public bool CanPurchase { get; set; } = true;
+
+    /// <summary>Price texts the store gives, by product id.</summary>
+    public Dictionary<string, string> Prices { get; } = [];
+
+    /// <summary>Every request in order, such as "Initialize:a,b", "Price:a", "Buy:a", "Acknowledge:t".</summary>
     public List<string> Requests { get; } = [];
 
-    public event Action<string>? OnPurchaseSucceeded
-    {
-        add { }
-        remove { }
-    }
+    public IReadOnlyList<PurchasedProduct> Unacknowledged => _unacknowledged;
 
-    public event Action<string, string>? OnPurchaseFailed
-    {
-        add { }
-        remove { }
-    }
+    public event Action<PurchasedProduct>? OnPurchaseSucceeded;
 
-    public void Initialize(IEnumerable<string> productIds) => Record($"Initialize:{string.Join(",", productIds)}");
+    public event Action<string, PurchaseFailureReason>? OnPurchaseFailed;
+
+    public void Initialize(IEnumerable<string> productIds)
+    {
+        Requests.Add($"Initialize:{string.Join(",", productIds)}");
+        IsInitialized = true;
+        foreach (var pending in _unacknowledged.ToList())
+            OnPurchaseSucceeded?.Invoke(pending);
+    }
 
     public string GetPriceString(string productId)
     {
-        Record($"Price:{productId}");
-        return "";
+        Requests.Add($"Price:{productId}");
+        return Prices.GetValueOrDefault(productId, "");
     }
 
-    public void Buy(string productId) => Record($"Buy:{productId}");
+    public void Buy(string productId) => Requests.Add($"Buy:{productId}");
 
-    private void Record(string request)
+    public void Acknowledge(string transactionId)
     {
-        Log.Placeholder("in-app purchase store", "the shop and bank");
-        Requests.Add(request);
+        Requests.Add($"Acknowledge:{transactionId}");
+        _unacknowledged.RemoveAll(p => p.TransactionId == transactionId);
     }
+
+    /// <summary>The store delivers a purchase; it stays pending until acknowledged.</summary>
+    public void Deliver(PurchasedProduct product)
+    {
+        if (!_unacknowledged.Contains(product))
+            _unacknowledged.Add(product);
+        OnPurchaseSucceeded?.Invoke(product);
+    }
+
+    public void Fail(string productId, PurchaseFailureReason reason) => OnPurchaseFailed?.Invoke(productId, reason);
+
+    /// <summary>Keeps deliveries as a platform's store keeps them across runs of the game.</summary>
+    public void Carry(IEnumerable<PurchasedProduct> unacknowledged) => _unacknowledged.AddRange(unacknowledged);
 }

@@ -15,6 +15,11 @@ public sealed class SettingsWindowData
 
     public Action OnSwitchNotificationState { get; init; } = () => { };
 
+    /// <summary>Whether the game fills the screen; null where there is no window to switch.</summary>
+    public Func<bool>? FullScreenEnabled { get; init; }
+
+    public Action OnSwitchFullScreenState { get; init; } = () => { };
+
     /// <summary>The music volume, 0 to 1, for the slider beside the music switch.</summary>
     public Func<float> MusicVolume { get; init; } = () => 0;
 

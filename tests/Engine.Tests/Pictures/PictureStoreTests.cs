@@ -112,6 +112,25 @@ public sealed class PictureStoreTests : IDisposable
         Assert.All(direct, (picture, i) => Assert.Same(store.Load(paths[i]), picture));
     }
 
+    [Fact]
+    public void Waiting_for_preloads_returns_once_every_started_preload_has_written_its_cache()
+    {
+        var paths = Enumerable.Range(0, 8)
+            .Select(i => _folder.Write($"wait/p{i}.svg", PictureFolder.RedCard.Replace("r=\"9\"", $"r=\"{i + 2}\"")))
+            .ToArray();
+        var store = _folder.Store();
+        var first = store.PreloadAsync(paths[..4]);
+        var second = store.PreloadAsync(paths[4..]);
+
+        store.WaitForPreloads();
+
+        Assert.True(first.IsCompleted && second.IsCompleted);
+        Assert.All(paths, p => Assert.True(store.IsLoaded(p)));
+        // Nothing is left writing: the cache can be deleted at once, as a finished program's folder is.
+        Directory.Delete(_folder.CacheDirectory, recursive: true);
+        store.WaitForPreloads();
+    }
+
     [Theory]
     [InlineData("nothing-here.svg")]
     [InlineData("../outside.svg")]

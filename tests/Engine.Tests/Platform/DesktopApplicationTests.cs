@@ -26,9 +26,10 @@ public sealed class DesktopApplicationTests
         using var log = new LogCapture();
         using var app = new DesktopApplication(() => { }, "Test", null, launched.Add);
 
-        app.OpenUrl(url);
+        var reported = app.OpenUrl(url);
 
         Assert.Equal(opened, launched.Count == 1);
+        Assert.Equal(opened, reported);
         if (opened)
             Assert.Contains(launched[0].Scheme, new[] { "http", "https" });
         else
@@ -41,7 +42,7 @@ public sealed class DesktopApplicationTests
         using var log = new LogCapture();
         using var app = new DesktopApplication(() => { }, "Test", null, _ => throw new InvalidOperationException("no browser"));
 
-        app.OpenUrl("https://example.com/unreachable-browser");
+        Assert.False(app.OpenUrl("https://example.com/unreachable-browser"));
 
         Assert.Single(log.Containing("https://example.com/unreachable-browser"), e => e.Kind == LogKind.Error);
     }

@@ -15,11 +15,7 @@ public sealed class ContentTests : IDisposable
 {
     /// <summary>Pictures whose scenes are drawn by later work. Remove entries as the pictures land; the test fails
     /// for an entry whose picture exists, so the list only shrinks.</summary>
-    private static readonly string[] ExpectedMissing =
-        new[] { "cellar", "bakery" }
-            .SelectMany(scene => new[] { "back", "back_left", "back_right", "preview", "preview_locked", "preview_quest" }
-                .Select(picture => $"art/scenes/{scene}/{picture}.svg"))
-            .ToArray();
+    private static readonly string[] ExpectedMissing = [];
 
     private readonly ResourceStore _resources = new(ResourceStore.DefaultRoot);
 

@@ -21,7 +21,7 @@ public sealed class SceneDensityTests(ITestOutputHelper output)
     private const double LargestSceneShare = 0.03;
     private const double MaximumBandsShare = 0.22;
 
-    public static TheoryData<string> Scenes() => new("kitchen", "garden");
+    public static TheoryData<string> Scenes() => new("kitchen", "garden", "cellar", "bakery");
 
     private SceneDensity Measure(string scene)
     {

@@ -17,7 +17,7 @@ public sealed class SearchSceneContentTests
     private const double MinimumVisibleShare = 0.6;
 
     /// <summary>The scenes whose settings have landed, with the quest object each one's settings name.</summary>
-    private static readonly (string Scene, string QuestItem)[] Landed = [("kitchen", "cookbook"), ("garden", "apples")];
+    private static readonly (string Scene, string QuestItem)[] Landed = [("kitchen", "cookbook"), ("garden", "apples"), ("cellar", "lantern"), ("bakery", "ribbon")];
 
     private static readonly ResourceStore Resources = new(ResourceStore.DefaultRoot);
     private static readonly Dictionary<string, HoSettings> Loaded = new(StringComparer.Ordinal);
@@ -147,13 +147,33 @@ public sealed class SearchSceneContentTests
     [InlineData("garden", "quest_3", new[] { 0, 1, 2, 3, 4, 5, 6 }, "apples")]
     [InlineData("garden", "oven", new[] { 7, 8, 9, 10, 11, 12, 13, 14 }, "bricks")]
     [InlineData("garden", "sign", new[] { 15, 16, 17, 18, 19, 20, 6 }, "flowers")]
+    [InlineData("cellar", "quest_3.5", new[] { 0, 1, 2, 3, 4, 5, 6 }, "")]
+    [InlineData("cellar", "shelf", new[] { 7, 8, 9, 10, 11, 12, 13 }, "planks")]
+    [InlineData("cellar", "lamp", new[] { 14, 15, 16, 17, 18, 19, 20 }, "lantern")]
+    [InlineData("cellar", "sign", new[] { 21, 22, 10, 11, 0, 1, 2, 3 }, "paint")]
+    [InlineData("bakery", "quest_13", new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 }, "ribbon")]
     public void The_scripted_levels_are_the_ones_the_story_plays(string scene, string questId, int[] items, string questItem)
     {
         var preset = Assert.Single(Settings(scene).Presets, p => p.QuestId == questId);
 
         Assert.Equal(items, preset.Items);
         Assert.Equal(questItem, preset.QuestItem);
-        Assert.Contains(questItem, SceneRecord(scene).DroppedItems);
+        // A preset that awards nothing on purpose names no item; every other names one the scene drops.
+        if (questItem.Length > 0)
+            Assert.Contains(questItem, SceneRecord(scene).DroppedItems);
+    }
+
+    [Fact]
+    public void The_chapter_closing_scene_opens_with_its_story_level_and_meets_every_object_in_it()
+    {
+        // Its first play takes Presets[0] whatever the level's key, so that preset must be the story's and must
+        // meet one placement of every object (later free levels draw only from met ones).
+        var settings = Settings("bakery");
+        var first = settings.Presets[0];
+        var met = first.Items.Select(i => settings.FirstItems[i]).Where(f => !f.IsQuestItem).Select(f => f.Id).ToHashSet();
+
+        Assert.Equal("quest_13", first.QuestId);
+        Assert.Equal(settings.Items.Select(i => i.Id).Order(), met.Order());
     }
 
     [Fact]

@@ -16,13 +16,6 @@ public sealed class StoryContentTests
     /// picture exists, so the list only shrinks.</summary>
     private static readonly string[] ExpectedMissing =
     [
-        "art/characters/emma/icon.svg", "art/characters/emma/quest_icon.svg", "art/characters/emma/preview.svg",
-        .. new[] { "default", "apron", "summer" }.SelectMany(o => new[] { "happy", "surprised", "thinking" }.Select(e => $"art/characters/emma/{o}_{e}.svg")),
-        "art/characters/emma/festive_happy.svg",
-        .. new[] { "default", "apron", "summer", "festive" }.Select(d => $"art/characters/emma/dress_{d}.svg"),
-        "art/characters/leo/icon.svg", "art/characters/leo/preview.svg",
-        .. new[] { "happy", "talk", "worried" }.Select(e => $"art/characters/leo/{e}.svg"),
-        "art/characters/grandma/icon.svg", "art/characters/grandma/memory.svg", "art/characters/grandma/smile.svg",
     ];
 
     private static readonly ResourceStore Resources = new(ResourceStore.DefaultRoot);

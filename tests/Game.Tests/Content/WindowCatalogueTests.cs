@@ -38,15 +38,13 @@ public sealed partial class WindowCatalogueTests
         ["FailWindow"] = [SceneNames.Ho],
         ["PauseWindow"] = [SceneNames.Ho],
         ["BoosterShopWindow"] = [SceneNames.Hub, SceneNames.Ho],
+        ["SandboxPurchaseWindow"] = [SceneNames.Hub, SceneNames.Ho],
     };
 
     /// <summary>"Scene/Window" pairs whose window is not built yet. Remove an entry when its window lands.</summary>
     private static readonly string[] ExpectedMissing =
     [
-        "Loader/SettingsWindow",
-        "Hub/SettingsWindow", "Hub/BankWindow", "Hub/ShopWindow", "Hub/JournalWindow", "Hub/SagaWindow",
-        "Hub/DressingRoomWindow", "Hub/DialogsWindow", "Hub/FirstDialogWindow",
-        "Hub/BoosterShopWindow", "Ho/BankWindow", "Ho/ShopWindow", "Ho/BoosterShopWindow",
+        "Hub/JournalWindow", "Hub/SagaWindow", "Hub/DressingRoomWindow",
     ];
 
     [GeneratedRegex("^[A-Z][A-Za-z]*Window$")]

@@ -60,6 +60,27 @@ public sealed class HubViewTests
     }
 
     [Fact]
+    public void The_coin_counter_counts_up_to_a_reward_and_down_to_a_purchase_and_ends_on_the_balance()
+    {
+        using var bed = new HubBed().Enter();
+        var coinsView = bed.Inner.Game.Host.Loop.Scenes.FindFirst<CoinsButtonView>()!;
+        var start = bed.Inner.Player.Coins;
+        Assert.Equal(start.ToString(System.Globalization.CultureInfo.InvariantCulture), coinsView._text.Text);
+
+        bed.Inner.Player.UpdateCoins(500);
+        bed.Inner.Player.UpdateCoinsView(500);
+        bed.Inner.Step(10);
+        var midway = int.Parse(coinsView._text.Text, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(midway, start + 1, start + 499);
+
+        bed.Inner.Player.UpdateCoins(-200);
+        bed.Inner.Player.UpdateCoinsView(-200);
+        bed.Inner.Step(60);
+        Assert.Equal((start + 300).ToString(System.Globalization.CultureInfo.InvariantCulture), coinsView._text.Text);
+        Assert.Equal(start + 300, coinsView.Value);
+    }
+
+    [Fact]
     public void An_upgrade_bought_with_two_quick_clicks_plays_once_charges_once_and_completes_the_renovation_quest()
     {
         using var bed = new HubBed().ReachRenovation().Enter();
@@ -280,6 +301,25 @@ public sealed class HubViewTests
             Assert.Equal(scale, part.Get<Zeph.Engine.Interface.UiRect>()!.LocalScale.X, 3);
         var bar = bed.View._topPanel.Get<Zeph.Engine.Interface.UiRect>()!;
         Assert.Equal(width, bar.ScreenRect.Width, 0);
+    }
+
+    [Fact]
+    public void A_resized_window_refits_the_hall_s_camera_buttons_and_bars_on_the_next_frame()
+    {
+        using var bed = new HubBed().Enter();
+        var host = bed.Inner.Game.Host;
+        var camera = Zeph.Engine.Rendering.Camera.MainOf(host.Loop)!;
+        var bar = bed.View._topPanel.Get<Zeph.Engine.Interface.UiRect>()!;
+
+        foreach (var (width, height, cameraSize, scale) in new[] { (1440, 1080, 7.2f, 1f), (2560, 1080, 5.4f, 0.75f), (1280, 720, 5.4f, 1f) })
+        {
+            host.Screen.Resize(width, height);
+            host.Step();
+            Assert.Equal(cameraSize, camera.OrthographicSize, 3);
+            Assert.Equal(scale, bed.View._buttonsContainer.Get<Zeph.Engine.Interface.UiRect>()!.LocalScale.X, 3);
+            Assert.Equal(width, bar.ScreenRect.Width, 0);
+            Assert.InRange(bar.ScreenRect.YMax, height - 1f, height + 1f);
+        }
     }
 
     [Theory]

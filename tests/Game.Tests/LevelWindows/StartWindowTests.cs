@@ -17,6 +17,9 @@ public sealed class StartWindowTests : IDisposable
 
     public StartWindowTests()
     {
+        // A player past the first dialog, so arriving at the hub opens no story window over the start window.
+        Game.Quests.UnlockedQuests.RemoveAll(q => q.Id == MyGame.Quests.QuestIds.Dialog1);
+        Game.Quests.CompletedQuests.Add(MyGame.Quests.QuestIds.Dialog1);
         _bed.EnterHub();
         Game.Ho.UnlockHo("kitchen");
     }

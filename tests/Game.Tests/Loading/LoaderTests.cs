@@ -106,7 +106,71 @@ public sealed class LoaderTests : IDisposable
             Assert.Equal(Game.Quests.UnlockedQuests[0].Id, Game.Ho.CurrentQuest);
         }
         Assert.Equal(1, _l.Bed.Analytics.StartCount);
-        Assert.Equal([GameCore.ExitGame], _l.Bed.Core.BackButton!.EscapeActions);
+        var expected = new List<Action> { GameCore.AskToQuit };
+        // A new player arriving at the hub meets the first dialog, which holds the back key above quitting.
+        if (!forcedSearch)
+            expected.Add(_l.Bed.Host.Loop.Scenes.FindFirst<MyGame.Narrative.DialogsWindow>()!.Escape);
+        Assert.Equal(expected, _l.Bed.Core.BackButton!.EscapeActions);
+    }
+
+    public enum QuitAnswer
+    {
+        Confirm,
+        Escape,
+        CloseButton,
+        Overlay,
+    }
+
+    [Theory]
+    [InlineData(false, QuitAnswer.Confirm, 1)]
+    [InlineData(false, QuitAnswer.Escape, 0)]
+    [InlineData(false, QuitAnswer.CloseButton, 0)]
+    [InlineData(false, QuitAnswer.Overlay, 0)]
+    [InlineData(true, QuitAnswer.Confirm, 1)]
+    [InlineData(true, QuitAnswer.Escape, 0)]
+    public void Escape_with_no_window_open_asks_whether_to_leave_and_only_the_confirm_quits(bool inHub, QuitAnswer answer, int quits)
+    {
+        _l.Open().RunToPanel();
+        if (inHub)
+        {
+            Game.Ho.NeedShowHo = false;
+            // A player past the first dialog, so the hub opens no story window of its own.
+            Game.Quests.UnlockedQuests.RemoveAll(q => q.Id == MyGame.Quests.QuestIds.Dialog1);
+            Game.Quests.CompletedQuests.Add(MyGame.Quests.QuestIds.Dialog1);
+            _l.TapPlay();
+            _l.Bed.FinishSceneChange();
+        }
+        var host = _l.Bed.Host;
+
+        host.Input.PressKey(Zeph.Engine.Input.Key.Escape);
+        host.Step(60);
+
+        Assert.Equal(0, _l.Bed.Application.QuitCount);
+        var question = Assert.IsType<SystemWindow>(_l.Bed.Windows.Windows.Single().Behaviour);
+        Assert.Equal(SystemWindow.QuitGame, question.Info!.Type);
+        Assert.Contains("progress is saved", question.description!.Text, StringComparison.Ordinal);
+
+        switch (answer)
+        {
+            case QuitAnswer.Confirm:
+                host.Input.Tap(question.button!.Owner.Get<Zeph.Engine.Interface.UiRect>()!.ScreenRect.Center);
+                break;
+            case QuitAnswer.Escape:
+                host.Input.PressKey(Zeph.Engine.Input.Key.Escape);
+                break;
+            case QuitAnswer.CloseButton:
+                host.Input.Tap(question.closeButton!.Get<Zeph.Engine.Interface.UiRect>()!.ScreenRect.Center);
+                break;
+            case QuitAnswer.Overlay:
+                host.Input.Tap(20, 20);
+                break;
+        }
+        host.Step(60);
+
+        Assert.Equal(quits, _l.Bed.Application.QuitCount);
+        Assert.Empty(_l.Bed.Windows.Windows);
+        // Asked again, it asks again: a cancelled question leaves the back key as it was.
+        Assert.Equal([GameCore.AskToQuit], _l.Bed.Core.BackButton!.EscapeActions);
     }
 
     [Theory]
@@ -213,7 +277,7 @@ public sealed class LoaderTests : IDisposable
         _l.Bed.FinishSceneChange();
 
         Assert.Same(purchase, _l.Bed.Core.PurchaseService);
-        Assert.Single(GameCore.RootObject!.GetAll<RecordingPurchaseService>());
+        Assert.Single(GameCore.RootObject!.GetAll<UnavailablePurchaseService>());
         Assert.Equal(1, _l.Bed.Analytics.StartCount);
         Assert.Single(_l.Bed.Host.Loop.Scenes.FindAll<AttributionService>());
         Assert.Equal(SceneNames.Hub, _l.Bed.Host.Loop.Scenes.ActiveSceneName);

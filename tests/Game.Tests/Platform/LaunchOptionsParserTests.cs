@@ -17,7 +17,7 @@ public class LaunchOptionsParserTests
         Assert.Equal(
             new LaunchOptions
             {
-                Headless = true, WindowWidth = 1920, WindowHeight = 1080, Frames = 10, FixedDelta = 0.02f, Seed = -7,
+                Headless = true, WindowWidth = 1920, WindowHeight = 1080, WindowSizeFixed = true, Frames = 10, FixedDelta = 0.02f, Seed = -7,
                 SaveDir = "/tmp/saves", ReportPath = "r.json", Start = "gallery", Autoplay = true, Debug = true,
             },
             result.Options);
@@ -29,6 +29,8 @@ public class LaunchOptionsParserTests
         var options = LaunchOptionsParser.Parse([]).Options!;
         Assert.False(options.Headless);
         Assert.Equal((1280, 720), (options.WindowWidth, options.WindowHeight));
+        // Without --window the window opens at the size and mode the player left it in.
+        Assert.False(options.WindowSizeFixed);
     }
 
     [Theory]

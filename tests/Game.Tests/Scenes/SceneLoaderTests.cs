@@ -100,7 +100,8 @@ public sealed class SceneLoaderTests : IDisposable
         var pressed = 0;
         _bed.Core.BackButton!.EscapeActions.Add(() => pressed++);
 
-        _bed.SceneLoader.LoadScene(SceneNames.Hub);
+        // Into a scene that opens no story window of its own, which would take the back key.
+        _bed.SceneLoader.LoadScene(SceneNames.Ho);
         _bed.Host.Step(5);
         _bed.Host.Input.PressKey(Zeph.Engine.Input.Key.Escape);
         _bed.Host.Step(2);

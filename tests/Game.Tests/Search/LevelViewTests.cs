@@ -56,6 +56,29 @@ public sealed class LevelViewTests
     }
 
     [Fact]
+    public void A_resized_window_fits_the_bands_again_from_their_authored_size_and_keeps_the_scene_framed()
+    {
+        using var bed = new SearchBed(1280, 720);
+        bed.Enter(clock: true);
+        var bottom = bed.View._bottomPanel.Get<UiRect>()!;
+        var authoredY = bottom.AnchoredPosition.Y;
+        var host = bed.Bed.Host;
+
+        // 21:9, then 4:3, then 21:9 again, then back to 16:9: each fit starts from the authored size, never from the last.
+        foreach (var (width, height, scale) in new[] { (2520, 1080, 16f / 21f), (1024, 768, 1f), (2520, 1080, 16f / 21f), (1280, 720, 1f) })
+        {
+            host.Screen.Resize(width, height);
+            host.Step();
+            foreach (var panel in new[] { bed.View._bottomPanel, bed.View._timerPanel, bed.View._pausePanel })
+                Assert.Equal(scale, panel.Get<UiRect>()!.LocalScale.X, 4);
+            Assert.Equal(authoredY * scale, bottom.AnchoredPosition.Y, 3);
+            // The bottom band stays on the bottom edge of the screen, the camera keeps the scene's height in view.
+            Assert.InRange(bottom.ScreenRect.Y, -1f, 1f);
+            Assert.Equal(height, bed.Camera.WorldToScreen(new Vector2(0, bed.Camera.OrthographicSize)).Y, 1);
+        }
+    }
+
+    [Fact]
     public void A_level_without_objects_is_closed_to_the_hub_without_counting_a_loss()
     {
         using var bed = new SearchBed();

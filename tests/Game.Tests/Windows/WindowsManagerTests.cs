@@ -346,7 +346,8 @@ public sealed class WindowsManagerTests : IDisposable
         Assert.Equal(3, opened.Count);
         Assert.Equal(2, _w.Windows.DeferredWindows.Count);
 
-        _w.Bed.SceneLoader.LoadScene(SceneNames.Hub);
+        // Into a scene that opens no story window of its own.
+        _w.Bed.SceneLoader.LoadScene(SceneNames.Ho);
         _w.Bed.FinishSceneChange();
 
         Assert.Empty(_w.Windows.Windows);
@@ -358,7 +359,7 @@ public sealed class WindowsManagerTests : IDisposable
         var counter = new CallbackCounter(new SystemWindow.Data { Type = SystemWindow.NoConnection });
         var window = _w.Open(SystemWindow.WindowName, counter.Options);
         Assert.True(window.IsActive);
-        Assert.Equal(SceneNames.Hub, window.Owner.Scene.Name);
+        Assert.Equal(SceneNames.Ho, window.Owner.Scene.Name);
     }
 
     [Theory]

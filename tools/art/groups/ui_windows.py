@@ -220,6 +220,32 @@ def icon_notifications():
     return d
 
 
+def icon_fullscreen():
+    d = Doc(96, 96)
+    _icon_frame(d, "sage")
+    d.add(path("M30 32 H66 V64 H30 Z", fill=tint("flour", 1), **stroke(2.5)))
+    for corner in ("M22 34 V24 H32", "M64 24 H74 V34", "M74 62 V72 H64", "M32 72 H22 V62"):
+        d.add(path(corner, **line(8, OUTLINE)), path(corner, **line(4, tint("flour", 1))))
+    return d
+
+
+def icon_name():
+    d = Doc(96, 96)
+    _icon_frame(d, "brick")
+    d.add(circle(48, 38, 12, fill=tint("flour", 1), **stroke(2.5)))
+    d.add(path("M26 72 C28 56 38 52 48 52 C58 52 68 56 70 72 Z", fill=tint("flour", 1), **stroke(2.5)))
+    return d
+
+
+def icon_language():
+    d = Doc(96, 96)
+    _icon_frame(d, "leaf")
+    d.add(circle(48, 48, 24, fill=tint("flour", 1), **stroke(2.5)))
+    for shape in ("M24 48 H72", "M48 24 C36 36 36 60 48 72", "M48 24 C60 36 60 60 48 72", "M30 36 H66", "M30 60 H66"):
+        d.add(path(shape, **line(2.5, OUTLINE)))
+    return d
+
+
 def pictures():
     SLICES.clear()
     yield "ui/windows/preview_frame.svg", preview_frame()
@@ -233,4 +259,7 @@ def pictures():
     yield "ui/windows/icon_music.svg", icon_music()
     yield "ui/windows/icon_sound.svg", icon_sound()
     yield "ui/windows/icon_notifications.svg", icon_notifications()
+    yield "ui/windows/icon_fullscreen.svg", icon_fullscreen()
+    yield "ui/windows/icon_name.svg", icon_name()
+    yield "ui/windows/icon_language.svg", icon_language()
     yield "ui/windows/slices.json", json.dumps(dict(sorted(SLICES.items())), indent=2) + "\n"

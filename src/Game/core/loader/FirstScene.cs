@@ -24,7 +24,7 @@ public static class FirstScene
         }
         var loop = EngineLoop.Current;
         PlayServices.StartOnce(loop);
-        GameCore.Instance?.BackButton?.EscapeActions.Add(GameCore.ExitGame);
+        GameCore.Instance?.KeepQuitQuestionAtBottom();
         if (Game.Ho.NeedShowHo && TryForcedSearch())
             return;
         if (SceneLoaderManager.Instance is { } scenes)

@@ -160,6 +160,8 @@ public sealed class Loader : ZephBehaviour
             }
             _loaderObject.Owner.SetActive(true);
             _loaderObject.Show(FirstScene.Enter);
+            // Escape on the play panel asks whether to leave, as it does in the hub.
+            _core?.KeepQuitQuestionAtBottom();
             OnPanelShown?.Invoke();
         });
     }

@@ -270,8 +270,7 @@ public sealed class HoController : IHoController
     {
         if (_model.NeedShowShop)
         {
-            PlannedWindows.Show(WindowNames.Shop, new Options { Data = new ShopWindowData { IsTutorial = true } },
-                "the shop window", "the shop and the bank");
+            WindowsManager.Instance?.ShowWindow(WindowNames.Shop, new Options { Data = new ShopWindowData { IsTutorial = true } });
             return;
         }
         Game.Tutorial.Show(BuyEnergyTrigger);

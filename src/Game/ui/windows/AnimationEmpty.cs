@@ -6,7 +6,8 @@ namespace Zeph.Main.Windows;
 
 /// <summary>
 /// No animation: showing puts the window at its start scale at once. On screens more elongated than the
-/// reference the start scale shrinks by reference ÷ screen, when the window asks for it.
+/// reference the start scale shrinks by reference ÷ screen, when the window asks for it, and follows the screen
+/// when the window is resized.
 /// </summary>
 public class AnimationEmpty : IWindowAnimation
 {
@@ -14,6 +15,8 @@ public class AnimationEmpty : IWindowAnimation
     public const float DefaultReferenceRatio = 16f / 9f;
 
     private readonly float _referenceRatio;
+    private Vector3 _authoredScale = Vector3.One;
+    private WindowResolutionAdaptationType _adaptation;
 
     public AnimationEmpty()
     {
@@ -28,19 +31,35 @@ public class AnimationEmpty : IWindowAnimation
     public void Initialize(SceneObject gm, WindowResolutionAdaptationType resolutionAdaptationType)
     {
         Target = gm;
-        StartScale = gm.Transform.LocalScale;
-        if (resolutionAdaptationType != WindowResolutionAdaptationType.Stretch)
+        _authoredScale = gm.Transform.LocalScale;
+        _adaptation = resolutionAdaptationType;
+        StartScale = FittedScale();
+    }
+
+    public void Refit()
+    {
+        if (Target is not { IsAlive: true } target)
             return;
-        var screen = gm.Loop.Screen;
+        var old = StartScale;
+        StartScale = FittedScale();
+        if (target.Transform.LocalScale == old)
+            target.Transform.LocalScale = StartScale;
+    }
+
+    private Vector3 FittedScale()
+    {
+        var scale = _authoredScale;
+        if (_adaptation != WindowResolutionAdaptationType.Stretch || Target is null)
+            return scale;
+        var screen = Target.Loop.Screen;
         float longSide = Math.Max(screen.Width, screen.Height), shortSide = Math.Min(screen.Width, screen.Height);
         if (shortSide <= 0)
-            return;
+            return scale;
         var screenRatio = longSide / shortSide;
-        if (_referenceRatio < screenRatio)
-        {
-            var factor = _referenceRatio / screenRatio;
-            StartScale = StartScale with { X = StartScale.X * factor, Y = StartScale.Y * factor };
-        }
+        if (_referenceRatio >= screenRatio)
+            return scale;
+        var factor = _referenceRatio / screenRatio;
+        return scale with { X = scale.X * factor, Y = scale.Y * factor };
     }
 
     public virtual void Show(Action onShow)

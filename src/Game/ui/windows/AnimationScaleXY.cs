@@ -26,6 +26,8 @@ public sealed class AnimationScaleXY : AnimationEmpty
         _running = Tweens.Sequence()
             .Append(ScaleTo(start * ScaleAddition, ScaleTime2))
             .Append(ScaleTo(start, ScaleTime1))
+            // A window resized during the pop-in ends at the scale that fits the new size.
+            .AppendCallback(() => transform.LocalScale = StartScale)
             .AppendCallback(onShow)
             .LinkTo(target);
     }

@@ -184,11 +184,18 @@ public class BaseWindow : ZephBehaviour
         IsActive = false;
         WindowAnimation = AnimationFabric.GetAnimation(windowAnimationType);
         WindowAnimation.Initialize(animationPartWindow ?? Owner, resolutionAdaptationType);
+        Loop.Screen.Resized += RefitToScreen;
     }
+
+    private void RefitToScreen() => WindowAnimation?.Refit();
 
     protected override void FirstUpdate() => OnStart?.Invoke(this);
 
-    protected override void Destroyed() => DeInitialize();
+    protected override void Destroyed()
+    {
+        Loop.Screen.Resized -= RefitToScreen;
+        DeInitialize();
+    }
 
     private void BindButtons()
     {

@@ -80,7 +80,22 @@ public sealed class BlackoutOverlap : ZephBehaviour, IBlackoutOverlap, IPointerC
 
     public void OnPointerClick(UiPointerEvent e) => Click();
 
-    protected override void Created() => Alpha = 0;
+    protected override void Created()
+    {
+        Alpha = 0;
+        Loop.Screen.Resized += RebakeAtNewSize;
+    }
+
+    protected override void Destroyed() => Loop.Screen.Resized -= RebakeAtNewSize;
+
+    // A still of the old size would show the scene stretched: take a new one of what is under the window now.
+    private void RebakeAtNewSize()
+    {
+        if (!IsBlurEnabled || blurBackdrop is null)
+            return;
+        var settings = CommonInterfaceSettings.Instance;
+        blurBackdrop.Bake(settings?.LayerMask ?? [], settings?.BlurFactor ?? 1);
+    }
 
     private ValueTween<float> Fade(float to, float duration) =>
         Tweens.Float(() => Alpha, a => Alpha = a, to, duration).UseRealTime().LinkTo(Owner);

@@ -18,6 +18,9 @@ public interface IWindowsManager
     /// <summary>Name of the top window; empty when none is open.</summary>
     string NameShowedWindow { get; }
 
+    /// <summary>The scene's catalogue has a window of this name.</summary>
+    bool CanShow(string name);
+
     /// <summary>Opens the window of this name from the scene's catalogue. While a window opens or closes, or when
     /// <paramref name="isDeferred"/> and a window is open, the request waits in a queue until the stack is empty.</summary>
     void ShowWindow(string name, Options? windowOptions = null, float delay = 0, bool isDeferred = false);

@@ -13,6 +13,8 @@ public class SystemWindow : BaseWindow
     public const string UpdateGame = "updategame";
     public const string PurchaseFailed = "purchasefailed";
     public const string NoConnection = "noconnection";
+    public const string QuitGame = "quitgame";
+    public const string OpenLink = "openlink";
 
     public UiButton? button;
 
@@ -32,6 +34,9 @@ public class SystemWindow : BaseWindow
         public bool IsBlockWindow;
 
         public Action? OnClick;
+
+        /// <summary>Put into the description's text in order (the address of a link that could not open).</summary>
+        public string[]? Parameters;
     }
 
     public Data? Info => _info;
@@ -51,7 +56,7 @@ public class SystemWindow : BaseWindow
         }
         _info = info;
         textButton?.Fill(ButtonKey(info.Type));
-        description?.Fill(DescriptionKey(info.Type));
+        description?.Fill(DescriptionKey(info.Type), info.Parameters);
         if (info.IsBlockWindow)
         {
             // A blocking message (a required update) is not dismissed by the back key or the overlay either.

@@ -25,6 +25,12 @@ public sealed class WindowBlurBackdrop : ZephBehaviour
     {
         if (image is null || Camera.MainOf(Loop) is not { } camera)
             return false;
+        // A window resized since the last still needs a target of its new size.
+        if (_target is { } old && (old.Width != Loop.Screen.Width || old.Height != Loop.Screen.Height))
+        {
+            old.Release();
+            _target = null;
+        }
         _target ??= RenderTargets.For(Loop).CreateScreenSized();
         camera.RenderInto(_target, RenderLayerNames.MaskOf(layerNames), new BlurSettings(Math.Max(1, passes)), ColorF.Clear);
         image.Sprite = _target.Sprite;

@@ -51,6 +51,8 @@ public sealed class WindowsManager : ZephBehaviour, IWindowsManager
     /// <summary>No window is opening or closing, and the scene's layers exist.</summary>
     public bool CanShowAnotherWindow => _canShowAnotherWindow;
 
+    public bool CanShow(string name) => _containerWindows?.GetWindow(name) is not null;
+
     public void ShowWindow(string name, Options? windowOptions = null, float delay = 0, bool isDeferred = false)
     {
         windowOptions ??= new Options();

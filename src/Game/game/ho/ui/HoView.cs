@@ -283,6 +283,8 @@ public sealed partial class HoView : Component
         Log.Placeholder("hint buttons of the search level", "Hints and boosters");
     }
 
+    private List<(UiRect Rect, Vector2 Scale, Vector2 Position)>? _authoredBands;
+
     protected override void FirstUpdate()
     {
         AdaptToWideScreen();
@@ -299,6 +301,7 @@ public sealed partial class HoView : Component
 
     protected override void Destroyed()
     {
+        Loop.Screen.Resized -= AdaptToWideScreen;
         WriteWins();
         if (_windows is { IsAlive: true })
         {
@@ -389,22 +392,27 @@ public sealed partial class HoView : Component
         windows.ShowWindow(name, options);
     }
 
-    /// <summary>On screens wider than 16:9 the bottom band and the clock and pause panels shrink to fit.</summary>
+    /// <summary>On screens wider than 16:9 the bottom band and the clock and pause panels shrink to fit; a resized
+    /// window fits them again from their authored sizes.</summary>
     private void AdaptToWideScreen()
     {
+        if (_authoredBands is null)
+        {
+            _authoredBands = [];
+            foreach (var panel in new[] { _bottomPanel, _timerPanel, _pausePanel })
+                if (panel.Get<UiRect>() is { } rect)
+                    _authoredBands.Add((rect, rect.LocalScale, rect.AnchoredPosition));
+            Loop.Screen.Resized += AdaptToWideScreen;
+        }
         var aspect = Loop.Screen.Width / (float)Math.Max(1, Loop.Screen.Height);
         const float wide = 16f / 9f;
-        if (aspect <= wide + 1e-4f)
-            return;
-        var c = wide / aspect;
-        if (_bottomPanel.Get<UiRect>() is { } bottom)
+        var c = aspect <= wide + 1e-4f ? 1f : wide / aspect;
+        var bottom = _bottomPanel.Get<UiRect>();
+        foreach (var (rect, scale, position) in _authoredBands)
         {
-            bottom.LocalScale *= c;
-            bottom.AnchoredPosition = bottom.AnchoredPosition with { Y = bottom.AnchoredPosition.Y * c };
+            rect.LocalScale = scale * c;
+            rect.AnchoredPosition = rect == bottom ? position with { Y = position.Y * c } : position;
         }
-        foreach (var panel in new[] { _timerPanel, _pausePanel })
-            if (panel.Get<UiRect>() is { } rect)
-                rect.LocalScale *= c;
     }
 
     /// <summary>The rectangle's scale for tests of the wide-screen adaptation.</summary>

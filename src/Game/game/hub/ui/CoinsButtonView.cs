@@ -6,11 +6,14 @@ namespace MyGame.Hub.Ui;
 
 /// <summary>
 /// The coin counter: keeps its own shown value, which moves by the deltas the player controller announces, so an
-/// upgrade can take the coins off the counter as its animation starts.
+/// upgrade can take the coins off the counter as its animation starts. The number counts to each new value.
 /// </summary>
 public sealed class CoinsButtonView : Component
 {
     public UiText _text = null!;
+
+    /// <summary>Counts the shown number to a new balance; without one the number changes at once.</summary>
+    public Zeph.Main.Components.CounterDigits? _counter;
 
     /// <summary>Where flying coins land.</summary>
     public SceneObject? _icon;
@@ -28,7 +31,10 @@ public sealed class CoinsButtonView : Component
         _player = Game.Player;
         _player.OnCoinsChanged += OnCoinsChanged;
         Value = _player.Coins;
-        Show();
+        if (_counter is not null)
+            _counter.Show(Value);
+        else
+            Show();
     }
 
     protected override void Destroyed()
@@ -52,5 +58,11 @@ public sealed class CoinsButtonView : Component
         Show();
     }
 
-    private void Show() => _text.Text = Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private void Show()
+    {
+        if (_counter is not null)
+            _counter.Execute((int)Math.Clamp(_counter.Shown, int.MinValue, int.MaxValue), Value, null);
+        else
+            _text.Text = Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 }

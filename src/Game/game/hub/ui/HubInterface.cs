@@ -80,9 +80,15 @@ public static class HubInterface
         var icon = new SceneObject("Icon", button.Owner);
         icon.Add<UiRect>().Place(new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(88, 88), pivot: new Vector2(0, 0.5f));
         var text = Label(button.Owner, 104, 46, HubArt.Counter);
+        var counter = text.Owner.Add<Zeph.Main.Components.CounterDigits>(c =>
+        {
+            c.textComponent = text;
+            c.duration = 0.6f;
+        });
         var view = button.Owner.Add<CoinsButtonView>(v =>
         {
             v._text = text;
+            v._counter = counter;
             v._icon = icon;
         });
         return (button, view);

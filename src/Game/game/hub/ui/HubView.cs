@@ -113,6 +113,9 @@ public sealed partial class HubView : ZephBehaviour
             _loader.OnSceneAnimationFinished += OnArrived;
 
         BuildItems();
+        // The comic the story shows next is read while the hall is on screen, so its window opens at once.
+        if (Game.Quests.UnlockedQuests.Find(q => q.Type == MyGame.Quests.Db.QuestType.Comics) is { } comic)
+            MyGame.Narrative.FirstDialogWindow.Preload(Loop, comic.Id);
         Game.Daily.UpdateTimer();
         if (Game.Daily is { IsAutoShow: true, IsWheeled: false })
         {
@@ -256,8 +259,6 @@ public sealed partial class HubView : ZephBehaviour
 
     private static readonly Dictionary<string, (string What, string ReplacedBy)> Planned = new(StringComparer.Ordinal)
     {
-        [HubWindowNames.Bank] = ("the bank window", "the shop and the bank"),
-        [HubWindowNames.Shop] = ("the energy shop window", "the shop and the bank"),
         [HubWindowNames.DressingRoom] = ("the dressing room window", "the dressing room"),
     };
 

@@ -35,12 +35,17 @@ public sealed class BoosterView : Component
 
     public void Initialize(BoosterData data)
     {
+        // Shown again after a window on top (the booster shop its "+" opened): a choice made meanwhile stays.
+        var keep = _data?.Id == data.Id && selected && Game.Items.GetItemCount(data.Id) > 0;
         _data = data;
         _indicator.Id = data.Id;
         _button.OnClick.RemoveRunTimeListeners();
         _button.OnClick.Add(SelectBooster);
-        selected = false;
-        Game.Ho.UnSelectBooster(data.Id);
+        if (!keep)
+        {
+            selected = false;
+            Game.Ho.UnSelectBooster(data.Id);
+        }
         if (!_subscribeOnItemChanged)
         {
             Game.Items.OnItemChanged += OnItemChanged;
@@ -91,8 +96,7 @@ public sealed class BoosterView : Component
     {
         if (_data is null)
             return;
-        PlannedWindows.Show(WindowNames.BoosterShop, new Options { Data = new BoosterShopWindowData { Id = _data.Id } },
-            "the booster shop window", "the shop and the bank");
+        WindowsManager.Instance?.ShowWindow(WindowNames.BoosterShop, new Options { Data = new BoosterShopWindowData { Id = _data.Id } });
     }
 
     /// <summary>A change of this booster's count refreshes the button. Stock that arrives while none was held (bought

@@ -63,7 +63,7 @@ public sealed class FailWindow : BaseWindow
         var cost = Math.Max(0, _info.Cost);
         if (Game.Player.Coins - cost < 0)
         {
-            PlannedWindows.Show(WindowNames.Bank, new Options(), "the bank window", "the shop and the bank");
+            WindowsManager.Instance?.ShowWindow(WindowNames.Bank, new Options());
             return;
         }
         _bought = true;

@@ -49,8 +49,7 @@ public sealed class HintPauseView : Component
     {
         if (_data is null || Game.Items.GetItemCount(_data.Id) < 0)
             return;
-        PlannedWindows.Show(WindowNames.BoosterShop, new Options { Data = new BoosterShopWindowData { Id = _data.Id } },
-            "the booster shop window", "the shop and the bank");
+        WindowsManager.Instance?.ShowWindow(WindowNames.BoosterShop, new Options { Data = new BoosterShopWindowData { Id = _data.Id } });
     }
 
     public void ChangedItem(string id)

@@ -306,7 +306,7 @@ public sealed class StartWindow : BaseWindow
         var cost = Math.Max(0, _info.Ho.Cost);
         if (Game.Player.Coins < cost)
         {
-            PlannedWindows.Show(WindowNames.Bank, new Options(), "the bank window", "the shop and the bank");
+            WindowsManager.Instance?.ShowWindow(WindowNames.Bank, new Options());
             return;
         }
         _skipped = true;
