@@ -22,6 +22,10 @@ public sealed class SagaWindow : BaseWindow
     public UiRect _viewPort = null!;
     public UiScrollView _scrollView = null!;
     public SceneObject? _bottomPanel;
+
+    /// <summary>The title, the row and the bottom ribbon: shrunk together on a screen wider than the reference, the
+    /// row widened so that it still spans the screen.</summary>
+    public UiRect[] _fitted = [];
     public float _position;
 
     /// <summary>Build one card of each kind under the container; set by the template.</summary>
@@ -47,6 +51,7 @@ public sealed class SagaWindow : BaseWindow
     public override void Show()
     {
         base.Show();
+        Fit();
         _position = 0;
         SetCards("");
         SetScroll(_position);
@@ -122,6 +127,19 @@ public sealed class SagaWindow : BaseWindow
         _subscribed = false;
         base.Destroyed();
     }
+
+    private void Fit()
+    {
+        if (Owner.Get<UiRect>() is not { } root || root.Size.Y <= 0)
+            return;
+        var c = Math.Clamp(root.Size.Y / ReferenceHeight, 0.4f, 1f);
+        foreach (var rect in _fitted)
+            rect.LocalScale = new Vector2(c);
+        if (_scrollView.Owner.Get<UiRect>() is { } scroll)
+            scroll.SizeDelta = new Vector2((root.Size.X - 80) / c - root.Size.X, scroll.SizeDelta.Y);
+    }
+
+    private const float ReferenceHeight = 1080;
 
     private static float CardX(int index) => Spacing / 2 + CellWidth / 2 + index * (CellWidth + Spacing);
 }

@@ -69,7 +69,8 @@ public static class SagaWindowTemplate
         {
             w.animationPartWindow = content;
             w.windowAnimationType = WindowAnimationType.ScaleXY;
-            w.resolutionAdaptationType = WindowResolutionAdaptationType.Stretch;
+            // The map fills any screen; on a wide one the row simply shows more cards.
+            w.resolutionAdaptationType = WindowResolutionAdaptationType.Disabled;
             w.canEscape = true;
             w.canClickBlackout = false;
             w.overlapWindowType = OverlapWindowType.Hide;
@@ -77,6 +78,7 @@ public static class SagaWindowTemplate
             w._viewPort = viewportRect;
             w._scrollView = scrollView;
             w._bottomPanel = bottom;
+            w._fitted = [banner.Rect, scrollRect, bottom.Get<UiRect>()!, close.Get<UiRect>()!];
             w._unlockedTemplate = Unlocked;
             w._lockedSimpleTemplate = LockedSimple;
             w._lockedFinalTemplate = LockedFinal;
