@@ -57,7 +57,7 @@ public static class JournalWindowTemplate
         var itemsEmpty = Label(inventoryPanel, "Empty", "str_journal_no_items", Body(34), new Vector2(0.5f), Vector2.Zero, new Vector2(600, 200)).Owner;
 
         var close = WindowParts.CloseButton(book);
-        close.Get<UiRect>()!.Place(Vector2.One, new Vector2(-10, -10), new Vector2(88, 92));
+        close.Get<UiRect>()!.Place(Vector2.One, new Vector2(24, 6), new Vector2(88, 92));
 
         var flights = Node(root, "Flights", new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         var flightLayer = flights.Get<UiRect>()!.Stretch();
