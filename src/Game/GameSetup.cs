@@ -36,5 +36,6 @@ public static class GameSetup
         HubStart.Register();
         MyGame.Debug.Shop.ShopStart.Register();
         MyGame.Debug.Story.StoryStart.Register();
+        MyGame.Debug.Tutorial.TutorialStepStart.Register();
     }
 }

@@ -26,6 +26,7 @@ from groups import (  # noqa: E402
     search_ui,
     shop,
     story_ui,
+    tutorial_ui,
     ui_common,
     ui_marks,
     ui_windows,
@@ -54,6 +55,7 @@ GROUPS = [
     comics,
     cellar,
     cellar_objects,
+    tutorial_ui,
     saga_journal,
 ]
 REPO = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
