@@ -32,6 +32,7 @@ public static class GameSetup
         LevelWindowsStart.Register();
         ConsentStart.Register();
         MyGame.Debug.Daily.DailyStart.Register();
+        MyGame.Debug.Saga.SagaStart.Register();
         FirstPlayStart.Register();
         HubStart.Register();
         MyGame.Debug.Shop.ShopStart.Register();
