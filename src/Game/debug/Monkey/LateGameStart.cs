@@ -8,6 +8,7 @@ using MyGame.Tutorial;
 using Zeph.Components;
 using Zeph.Engine.Core;
 using Zeph.Engine.Logging;
+using Zeph.Engine.Resources;
 using Zeph.Engine.Serialization;
 using Zeph.Main.Services;
 
@@ -31,6 +32,25 @@ public static class LateGameStart
         loop.Scenes.LoadNow(SceneNames.Loader);
     }
 
+    /// <summary>Every object of a scene's layout with all its variants, as a player who played it through has met them.</summary>
+    private static List<UnlockedItemData> MetObjects(string sceneId)
+    {
+        var path = Path.Combine(ResourceStore.DefaultRoot, sceneId + "Settings.json");
+        if (!File.Exists(path))
+            return [];
+        using var layout = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
+        if (!layout.RootElement.TryGetProperty("Items", out var items))
+            return [];
+        return items.EnumerateArray()
+            .Select(i => new UnlockedItemData
+            {
+                Id = i.GetProperty("Id").GetString() ?? "",
+                Idxs = Enumerable.Range(0, i.TryGetProperty("OverridedItems", out var variants) ? variants.GetArrayLength() : 1).ToList(),
+            })
+            .Where(u => u.Id.Length > 0)
+            .ToList();
+    }
+
     /// <summary>Writes the chapter's-end records into the current store and flushes it.</summary>
     public static void Seed()
     {
@@ -49,6 +69,8 @@ public static class LateGameStart
             scene.Unlocked = true;
             scene.Wins = Math.Max(scene.Wins, 3);
             scene.Points = Math.Max(scene.Points, 3000);
+            if (scene.UnlockedItems.Count == 0)
+                scene.UnlockedItems = MetObjects(scene.Id);
         }
         ho.ShowTimer = true;
         store.SetString(SaveKeys.Ho, FieldJson.ToJson(ho));
