@@ -1,3 +1,4 @@
+using Zeph.Benchmarks;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using MyGame;
@@ -32,6 +33,11 @@ public static partial class SearchLevelBench
         try
         {
             RunChild(saveDir, "cold cache");
+            if (Smoke.IsOn)
+            {
+                RunChild(saveDir, GardenPrefix + StillLabel);
+                return;
+            }
             RunChild(saveDir, "warm cache");
             // The same level with the scene's ambient life left out: the baseline for what the fire, the cat, the
             // light, the dust and the curtain cost a frame.
@@ -81,7 +87,7 @@ public static partial class SearchLevelBench
         var wall = Stopwatch.StartNew();
         var lastWall = 0.0;
         var loadStart = double.NaN;
-        for (var frame = 0; frame < 20_000 && !host.QuitRequested; frame++)
+        for (var frame = 0; frame < Smoke.Cap(20_000, 240) && !host.QuitRequested; frame++)
         {
             var activeBefore = ActiveItems(loop);
             var frameStart = wall.Elapsed.TotalMilliseconds;
@@ -145,6 +151,7 @@ public static partial class SearchLevelBench
             if (line.StartsWith("search level", StringComparison.Ordinal))
                 Console.WriteLine(line);
         child.WaitForExit();
+        Smoke.Check("search level (" + label + ")", child.ExitCode);
     }
 
     private static int ActiveItems(Zeph.Engine.Core.EngineLoop loop) =>
