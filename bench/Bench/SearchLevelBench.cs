@@ -91,7 +91,9 @@ public static partial class SearchLevelBench
         var tapLags = new List<long>();
         long? tapFrame = null;
         var missed = 0;
-        int gcBefore = 0;
+        int gcBefore = 0, worstAt = 0;
+        double worstMs = 0;
+        var worstWindows = "";
         long allocatedBefore = 0;
         var wall = Stopwatch.StartNew();
         var lastWall = 0.0;
@@ -127,6 +129,8 @@ public static partial class SearchLevelBench
                 gcBefore = GC.CollectionCount(0);
                 allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             }
+            if (cpu.Count == 0 || cpuMs > worstMs)
+                (worstMs, worstAt, worstWindows) = (cpuMs, cpu.Count, string.Join("+", RunReport.OpenWindowNames()));
             cpu.Add(cpuMs);
             if (interval > VsyncMs * 1.5)
                 missed++;
@@ -150,7 +154,8 @@ public static partial class SearchLevelBench
             cpu.Sort();
             Console.WriteLine($"search level ({label}): tap to object gone {Median(tapLags)} frames (median of {tapLags.Count}); "
                 + $"main-thread CPU per frame at {Width}x{Height} median {cpu[cpu.Count / 2]:F2} ms, p99 {Percentile(cpu, 0.99):F2} ms, "
-                + $"p99.9 {Percentile(cpu, 0.999):F2} ms, worst {cpu[^1]:F2} ms over {cpu.Count} frames (the win included); "
+                + $"p99.9 {Percentile(cpu, 0.999):F2} ms, worst {cpu[^1]:F2} ms (frame {worstAt}, windows: "
+                + $"{(worstWindows.Length == 0 ? "none" : worstWindows)}) over {cpu.Count} frames (the win included); "
                 + $"{missed} frames missed their vsync; {collections} gen-0 collections, {allocatedPerFrame / 1024:F1} KB allocated "
                 + $"a frame on the main thread; peak RSS {PeakRssMb():F0} MB");
         }
