@@ -261,7 +261,6 @@ public sealed partial class HubView : ZephBehaviour
     {
         [HubWindowNames.Journal] = ("the journal window", "the saga map and the journal"),
         [HubWindowNames.Saga] = ("the saga map window", "the saga map and the journal"),
-        [HubWindowNames.DressingRoom] = ("the dressing room window", "the dressing room"),
     };
 
     /// <summary>Opens a window of the hall; one that is not built yet logs once and ends as if closed at once.</summary>
