@@ -34,6 +34,7 @@ public static class GameSetup
         FirstPlayStart.Register();
         HubStart.Register();
         MyGame.Debug.Shop.ShopStart.Register();
+        MyGame.Debug.Shop.DressingRoomStart.Register();
         MyGame.Debug.Story.StoryStart.Register();
     }
 }

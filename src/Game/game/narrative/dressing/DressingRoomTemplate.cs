@@ -25,8 +25,9 @@ public static class DressingRoomTemplate
     public static readonly Vector2 PanelSize = new(1600, 900);
     public static readonly Vector2 CharacterCell = new(200, 200);
     public const float CharacterSpacing = 24;
-    public static readonly Vector2 DressCell = new(220, 260);
-    public const float DressSpacing = 30;
+    public static readonly Vector2 DressCell = new(200, 240);
+    public const float DressSpacing = 24;
+    private const float StripCentre = 1170;
 
     private static readonly Vector2 Centre = new(0.5f);
 
@@ -59,7 +60,7 @@ public static class DressingRoomTemplate
 
         // The outfit strip on the right: three cells through a masked viewport, slide buttons at its sides.
         var stripWidth = DressingRoomWindow.ShownAtOnce * DressCell.X + (DressingRoomWindow.ShownAtOnce - 1) * DressSpacing;
-        var strip = ShopArt.Rect(panel, "Strip", new Vector2(0, 0.5f), new Vector2(1040 + 80, 120), new Vector2(stripWidth, DressCell.Y));
+        var strip = ShopArt.Rect(panel, "Strip", new Vector2(0, 0.5f), new Vector2(StripCentre, 70), new Vector2(stripWidth, DressCell.Y), Centre);
         strip.Add<Indicator>(i => i.Id = DressesRootIndicator);
         var viewport = ShopArt.Rect(strip, "Viewport", Centre, Vector2.Zero, Vector2.Zero);
         viewport.Get<UiRect>()!.Stretch();
@@ -74,11 +75,11 @@ public static class DressingRoomTemplate
             s.Vertical = false;
             s.Movement = UiMovement.Elastic;
         });
-        var left = Arrow(strip, "Left", new Vector2(0, 0.5f), new Vector2(-70, 0), flip: true);
-        var right = Arrow(strip, "Right", new Vector2(1, 0.5f), new Vector2(70, 0), flip: false);
+        var left = Arrow(strip, "Left", new Vector2(0, 0.5f), new Vector2(-56, 0), -90);
+        var right = Arrow(strip, "Right", new Vector2(1, 0.5f), new Vector2(56, 0), 90);
 
         // Under the strip: buy (with the price), select, and the three state labels in one place.
-        var actions = new Vector2(1120, -230);
+        var actions = new Vector2(StripCentre, -190);
         var (buy, _, cost, _) = ShopArt.PriceButton(panel, "Buy", new Vector2(0, 0.5f), actions, new Vector2(380, 130));
         var select = ShopArt.CaptionButton(panel, "Select", WindowArt.ButtonConfirm, new Vector2(0, 0.5f), actions, new Vector2(380, 130), "str_dressing_select");
         select.Owner.Tag = Hub.Ui.UpdateButton.Tag;
@@ -88,7 +89,10 @@ public static class DressingRoomTemplate
         var selected = ShopArt.Label(panel, "TextSelected", new Vector2(0, 0.5f), actions, new Vector2(560, 80), style, "str_dressing_worn").Owner;
         var applied = ShopArt.Label(panel, "TextSelect", new Vector2(0, 0.5f), actions, new Vector2(560, 80), style, "str_dressing_applied").Owner;
         foreach (var o in new[] { buy.Owner, select.Owner, locked, selected, applied })
+        {
+            o.Get<UiRect>()!.Pivot = Centre;
             o.SetActive(false);
+        }
 
         root.Add<DressingRoomWindow>(w =>
         {
@@ -115,11 +119,12 @@ public static class DressingRoomTemplate
         });
     }
 
-    private static UiButton Arrow(SceneObject parent, string name, Vector2 anchor, Vector2 position, bool flip)
+    private static UiButton Arrow(SceneObject parent, string name, Vector2 anchor, Vector2 position, float degrees)
     {
-        var back = ShopArt.Kit(parent, name, anchor, position, new Vector2(96, 120), DressingRoomArt.Arrow);
-        if (flip)
-            back.Owner.Get<UiRect>()!.LocalScale = new Vector2(-1, 1);
+        var back = ShopArt.Kit(parent, name, anchor, position, new Vector2(80, 100), DressingRoomArt.Arrow);
+        var rect = back.Owner.Get<UiRect>()!;
+        rect.Pivot = Centre;
+        rect.LocalRotation = degrees;
         return back.Owner.Add<UiButton>();
     }
 
@@ -149,6 +154,7 @@ public static class DressingRoomTemplate
         var locked = ShopArt.Picture(root, "Locked", Centre, Vector2.Zero, new Vector2(110, 110), DressingRoomArt.Padlock).Owner;
         var selected = ShopArt.Kit(root, "Selected", Centre, Vector2.Zero, DressCell + new Vector2(16), DressingRoomArt.DressSelected).Owner;
         selected.Get<UiImage>()!.HitTestTarget = false;
+        selected.MakeFirstChild();
         root.Add<CharacterDressPreview>(p =>
         {
             p._button = button;
