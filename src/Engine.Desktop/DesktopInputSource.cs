@@ -56,7 +56,7 @@ internal sealed class DesktopInputSource : IInputSource
             wheel,
             DeviceTouches(height),
             quickClicks,
-            quickPosition), _state?.MultiTouchEnabled ?? false);
+            quickPosition), _state?.MultiTouchEnabled ?? false, _state?.WheelPinchEmulated ?? true);
 
         // Alt+Enter is the window's full-screen key: the game never sees it as Enter.
         var alt = _device.KeyDown(KeyboardKey.LeftAlt) || _device.KeyDown(KeyboardKey.RightAlt);

@@ -36,5 +36,6 @@ public static class GameSetup
         MyGame.Debug.Shop.ShopStart.Register();
         MyGame.Debug.Shop.DressingRoomStart.Register();
         MyGame.Debug.Story.StoryStart.Register();
+        MyGame.Debug.Tutorial.TutorialStepStart.Register();
     }
 }

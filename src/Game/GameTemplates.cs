@@ -22,6 +22,7 @@ public static class GameTemplates
         HoItemFlyTemplate.Register(templates);
         MisclickEffectTemplate.Register(templates);
         HoListTemplates.Register(templates);
+        HintTemplates.Register(templates);
         UpdateButtonTemplate.Register(templates);
         UpgradeCompleteWindowTemplate.Register(templates);
         GDPRWindowTemplate.Register(templates);

@@ -25,4 +25,10 @@ public enum Key
     F2,
     F3,
     F12,
+
+    /// <summary>The + key, on the main keyboard (= with or without shift) or the keypad.</summary>
+    Plus,
+
+    /// <summary>The − key, on the main keyboard or the keypad.</summary>
+    Minus,
 }
