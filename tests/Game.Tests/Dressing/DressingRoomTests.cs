@@ -149,7 +149,7 @@ public sealed class DressingRoomTests : IDisposable
         Assert.Equal(["apron", "summer"], room.DressItems.Select(d => d.Id));
         Assert.False(room._leftButton.Owner.ActiveSelf || room._rightButton.Owner.ActiveSelf);
         Assert.Equal("apron", room.SelectedDressId);
-        Assert.NotNull(MyGame.Ho.Ui.Indicator.Find(DressingRoomTemplate.DressesIndicator));
+        Assert.NotNull(MyGame.Ho.Ui.Indicator.Find(MyGame.Ho.Ui.Indicator.Dresses));
 
         // A tap over an outfit previews it; a tap over the select button wears it.
         _d.Bed.Host.Input.MoveTo(room.DressItems[1].Owner.Get<Zeph.Engine.Interface.UiRect>()!.ScreenRect.Center);

@@ -17,17 +17,12 @@ public static class DressingRoomTemplate
     public const string CharacterCellPath = "Windows/DressingRoom/CharacterPreview";
     public const string DressCellPath = "Windows/DressingRoom/CharacterDressPreview";
 
-    /// <summary>Marker ids a lesson points at.</summary>
-    public const string DressesIndicator = "dresses";
-    public const string DressesRootIndicator = "dresses_root";
-    public const string SelectButtonIndicator = "select_button";
-
     public static readonly Vector2 PanelSize = new(1600, 900);
     public static readonly Vector2 CharacterCell = new(200, 200);
     public const float CharacterSpacing = 24;
     public static readonly Vector2 DressCell = new(200, 240);
     public const float DressSpacing = 24;
-    private const float StripCentre = 1170;
+    private const float StripCentre = 1140;
 
     private static readonly Vector2 Centre = new(0.5f);
 
@@ -61,13 +56,13 @@ public static class DressingRoomTemplate
         // The outfit strip on the right: three cells through a masked viewport, slide buttons at its sides.
         var stripWidth = DressingRoomWindow.ShownAtOnce * DressCell.X + (DressingRoomWindow.ShownAtOnce - 1) * DressSpacing;
         var strip = ShopArt.Rect(panel, "Strip", new Vector2(0, 0.5f), new Vector2(StripCentre, 70), new Vector2(stripWidth, DressCell.Y), Centre);
-        strip.Add<Indicator>(i => i.Id = DressesRootIndicator);
+        strip.Add<Indicator>(i => i.Id = Indicator.DressesRoot);
         var viewport = ShopArt.Rect(strip, "Viewport", Centre, Vector2.Zero, Vector2.Zero);
         viewport.Get<UiRect>()!.Stretch();
         viewport.Add<UiImage>(i => i.Color = ColorF.Clear);
         viewport.Add<UiMask>();
         var content = ShopArt.Rect(viewport, "Dresses", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(stripWidth, DressCell.Y), new Vector2(0, 0.5f));
-        content.Add<Indicator>(i => i.Id = DressesIndicator);
+        content.Add<Indicator>(i => i.Id = Indicator.Dresses);
         var scroll = viewport.Add<CustomScrollRect>(s =>
         {
             s.Content = content.Get<UiRect>();
@@ -83,7 +78,7 @@ public static class DressingRoomTemplate
         var (buy, _, cost, _) = ShopArt.PriceButton(panel, "Buy", new Vector2(0, 0.5f), actions, new Vector2(380, 130));
         var select = ShopArt.CaptionButton(panel, "Select", WindowArt.ButtonConfirm, new Vector2(0, 0.5f), actions, new Vector2(380, 130), "str_dressing_select");
         select.Owner.Tag = Hub.Ui.UpdateButton.Tag;
-        select.Owner.Add<Indicator>(i => i.Id = SelectButtonIndicator);
+        select.Owner.Add<Indicator>(i => i.Id = Indicator.SelectButton);
         var style = WindowArt.Body with { FontSize = 40, Bold = true, AlignX = Zeph.Engine.Text.TextAlignX.Centre };
         var locked = ShopArt.Label(panel, "TextLocked", new Vector2(0, 0.5f), actions, new Vector2(560, 80), style, "str_dressing_locked").Owner;
         var selected = ShopArt.Label(panel, "TextSelected", new Vector2(0, 0.5f), actions, new Vector2(560, 80), style, "str_dressing_worn").Owner;
