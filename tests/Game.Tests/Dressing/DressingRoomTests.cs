@@ -39,6 +39,7 @@ public sealed class DressingRoomTests : IDisposable
         _d.PressDress("summer");
         Assert.True(room._buyButton.Owner.ActiveSelf);
         Assert.Equal("150", room._cost.Text);
+        Assert.Equal(WindowArt.ButtonConfirm, room._buyBack.Sprite!.Picture.Path);
         _d.Press(room._buyButton);
         Assert.Equal(350, Game.Player.Coins);
         Assert.Equal(["default", "apron", "summer"], Emma.Owned);
@@ -58,6 +59,8 @@ public sealed class DressingRoomTests : IDisposable
         var room = _d.OpenRoom();
 
         _d.PressDress("summer");
+        Assert.Equal(ShopArt.ShortColour, room._cost.Style.Color);
+        Assert.Equal(ShopArt.ButtonDisabled, room._buyBack.Sprite!.Picture.Path);
         _d.Press(room._buyButton);
         _d.WaitShown<BankWindow>();
 

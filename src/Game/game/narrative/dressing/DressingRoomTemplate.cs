@@ -75,7 +75,7 @@ public static class DressingRoomTemplate
 
         // Under the strip: buy (with the price), select, and the three state labels in one place.
         var actions = new Vector2(StripCentre, -190);
-        var (buy, _, cost, _) = ShopArt.PriceButton(panel, "Buy", new Vector2(0, 0.5f), actions, new Vector2(380, 130));
+        var (buy, buyBack, cost, _) = ShopArt.PriceButton(panel, "Buy", new Vector2(0, 0.5f), actions, new Vector2(380, 130));
         var select = ShopArt.CaptionButton(panel, "Select", WindowArt.ButtonConfirm, new Vector2(0, 0.5f), actions, new Vector2(380, 130), "str_dressing_select");
         select.Owner.Tag = Hub.Ui.UpdateButton.Tag;
         select.Owner.Add<Indicator>(i => i.Id = Indicator.SelectButton);
@@ -104,6 +104,7 @@ public static class DressingRoomTemplate
             w._header = header;
             w._selectButton = select;
             w._buyButton = buy;
+            w._buyBack = buyBack;
             w._cost = cost;
             w._leftButton = left;
             w._rightButton = right;

@@ -34,6 +34,7 @@ public sealed class DressingRoomWindow : BaseWindow
     public UiImage _characterImage = null!;
     public UiButton _selectButton = null!;
     public UiButton _buyButton = null!;
+    public UiImage _buyBack = null!;
     public UiButton _leftButton = null!;
     public UiButton _rightButton = null!;
     public SceneObject _textLocked = null!;
@@ -183,6 +184,10 @@ public sealed class DressingRoomWindow : BaseWindow
         {
             ShowButtons(select: false, buy: true);
             _cost.Text = _dressCost.ToString(CultureInfo.InvariantCulture);
+            // A price the coins cannot pay looks so before the press (which then opens the bank).
+            var short_ = Game.Player.Coins < _dressCost;
+            _buyBack.Sprite = KitPictures.Load(Loop, short_ ? Economy.Ui.ShopArt.ButtonDisabled : WindowArt.ButtonConfirm);
+            _cost.Color = short_ ? Economy.Ui.ShopArt.ShortColour : WindowArt.ButtonCaption.Color;
         }
         _textLocked.SetActive(false);
         _textSelected.SetActive(false);
