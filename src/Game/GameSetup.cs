@@ -37,6 +37,7 @@ public static class GameSetup
         FirstPlayStart.Register();
         HubStart.Register();
         MyGame.Debug.Shop.ShopStart.Register();
+        MyGame.Debug.Shop.DressingRoomStart.Register();
         MyGame.Debug.Story.StoryStart.Register();
         MyGame.Debug.Tutorial.TutorialStepStart.Register();
     }

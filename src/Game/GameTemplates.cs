@@ -40,5 +40,6 @@ public static class GameTemplates
         MyGame.Economy.Ui.ShopWindowTemplates.Register(templates);
         MyGame.Narrative.DialogsWindowTemplate.Register(templates);
         MyGame.Narrative.FirstDialogWindowTemplate.Register(templates);
+        MyGame.Narrative.Dressing.DressingRoomTemplate.Register(templates);
     }
 }

@@ -90,6 +90,13 @@ public sealed class ScriptedInput : IInputSource
         return this;
     }
 
+    /// <summary>A frame with the pointer moved to a point and no button pressed, as a mouse hovering there.</summary>
+    public ScriptedInput MoveTo(Vector2 at)
+    {
+        _frames.Enqueue(new InputSnapshot { PointerPosition = at });
+        return this;
+    }
+
     /// <summary>Frames with no input at all.</summary>
     public ScriptedInput Idle(int frames)
     {

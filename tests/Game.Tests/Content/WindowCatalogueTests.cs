@@ -44,7 +44,6 @@ public sealed partial class WindowCatalogueTests
     /// <summary>"Scene/Window" pairs whose window is not built yet. Remove an entry when its window lands.</summary>
     private static readonly string[] ExpectedMissing =
     [
-        "Hub/DressingRoomWindow",
     ];
 
     [GeneratedRegex("^[A-Z][A-Za-z]*Window$")]

@@ -259,7 +259,6 @@ public sealed partial class HubView : ZephBehaviour
 
     private static readonly Dictionary<string, (string What, string ReplacedBy)> Planned = new(StringComparer.Ordinal)
     {
-        [HubWindowNames.DressingRoom] = ("the dressing room window", "the dressing room"),
     };
 
     /// <summary>Opens a window of the hall; one that is not built yet logs once and ends as if closed at once.</summary>
