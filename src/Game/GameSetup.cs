@@ -27,6 +27,7 @@ public static class GameSetup
         WidgetsStart.Register();
         WindowsStart.Register();
         SettingsStart.Register();
+        Debug.Monkey.LateGameStart.Register();
         HoStart.Register();
         MyGame.Debug.Editor.SceneEditorStart.Register();
         LevelWindowsStart.Register();

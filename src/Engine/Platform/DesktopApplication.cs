@@ -39,6 +39,9 @@ public sealed class DesktopApplication : IApplication, IDisposable
 
     public Reachability Reachability => _reachability.Current;
 
+    /// <summary>False in runs that must not open pages on the desktop (random input clicks every link).</summary>
+    public bool BrowserAllowed { get; init; } = true;
+
     public void Quit() => _requestQuit();
 
     public bool OpenUrl(string url)
@@ -49,6 +52,11 @@ public sealed class DesktopApplication : IApplication, IDisposable
             Log.Warning($"Refused to open '{url}': only http and https addresses are opened.");
             return false;
         }
+        if (!BrowserAllowed)
+        {
+            Log.Info($"Not opening '{uri}': this run opens no browser.");
+            return false;
+        }
         try
         {
             _launch(uri);
@@ -56,8 +64,9 @@ public sealed class DesktopApplication : IApplication, IDisposable
         }
         catch (Exception e)
         {
-            // No browser or no desktop session: the game goes on without the page.
-            Log.Error($"Could not open '{uri}': {e.Message}");
+            // No browser or no desktop session: the game goes on without the page and shows its address, so this
+            // is no error of the game's.
+            Log.Warning($"Could not open '{uri}': {e.Message}");
             return false;
         }
     }

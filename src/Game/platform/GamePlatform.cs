@@ -40,7 +40,7 @@ public sealed class GamePlatform : IDisposable
         _preferences.AttachTo(loop);
         SaveDB.Use(_preferences, Folders.SaveFolder, loop.WallClock);
 
-        GameServices.Application = new DesktopApplication(requestQuit);
+        GameServices.Application = new DesktopApplication(requestQuit) { BrowserAllowed = options.MonkeySeconds is null };
         GameServices.Analytics = new JsonLinesAnalytics(Path.Combine(Folders.SaveFolder, JsonLinesAnalytics.FileName), loop.WallClock);
         _notifications = new InProcessLocalNotifications(loop.WallClock, NotificationPresenterFor(options));
         _notifications.AttachTo(loop);

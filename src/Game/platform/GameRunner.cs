@@ -1,5 +1,8 @@
 using MyGame.Debug;
 using MyGame.Debug.Ho;
+using MyGame.Debug.Monkey;
+using Zeph.Components;
+using Zeph.Engine.Persistence;
 using MyGame.Scenes;
 using Zeph.Engine.Desktop;
 using Zeph.Engine.Logging;
@@ -13,6 +16,7 @@ public static class GameRunner
     public const int ExitOk = 0;
     public const int ExitUsage = 2;
     public const int ExitNoWindow = 3;
+    public const int ExitMonkeyFailed = 4;
 
     public static int Run(IReadOnlyList<string> args)
     {
@@ -46,32 +50,80 @@ public static class GameRunner
             return ExitNoWindow;
         }
         using var disposeHost = host;
-        using var platform = GamePlatform.Install(host.Loop, options, () => host.QuitRequested = true);
-        GameServices.Window = host.Window;
-        GameSetup.Configure(host.Loop);
-        if (!Start(host, options.Start))
-            return ExitUsage;
-        if (options.Autoplay)
-            Autoplayer.Create(host.Loop, host.Taps);
-
-        host.Run(options.Frames);
-        // A short run can end while pictures are still being rasterised into the cache under the save folder.
-        host.Loop.Pictures.WaitForPreloads();
-
-        if (options.ScreenshotPath is { } shot && !host.SaveScreenshot(shot))
-            Log.Error($"No screenshot could be written to '{shot}'.");
-        if (options.ReportPath is { } report)
+        MonkeyPlayer? monkey = null;
+        var monkeyLog = new MonkeyLogWatch();
+        var platform = GamePlatform.Install(host.Loop, options, () =>
         {
-            try
+            if (monkey is { IsOver: false })
+                OnMonkeyQuit(monkey);
+            else
+                host.QuitRequested = true;
+        });
+        var saveFolder = platform.Folders.SaveFolder;
+        var damagedBefore = SaveReadBack.DamagedCopies(saveFolder);
+        // Listening from the first frame: an error while the game starts up fails the run too.
+        if (options.MonkeySeconds is not null)
+            Log.AddSink(monkeyLog);
+        using (platform)
+        {
+            GameServices.Window = host.Window;
+            GameSetup.Configure(host.Loop);
+            if (!Start(host, options.Start))
             {
-                RunReport.From(host.Loop).Write(report);
+                Log.RemoveSink(monkeyLog);
+                return ExitUsage;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            if (options.Autoplay)
+                Autoplayer.Create(host.Loop, host.Taps);
+            if (options.MonkeySeconds is { } seconds)
             {
-                Log.Error($"The report could not be written to '{report}' ({e.Message}).");
+                monkey = MonkeyPlayer.Create(host.Loop, host.Taps, seconds);
+                monkey.OnFinished = () => host.QuitRequested = true;
+            }
+
+            host.Run(options.Frames);
+            // A short run can end while pictures are still being rasterised into the cache under the save folder.
+            host.Loop.Pictures.WaitForPreloads();
+
+            if (options.ScreenshotPath is { } shot && !host.SaveScreenshot(shot))
+                Log.Error($"No screenshot could be written to '{shot}'.");
+            if (options.ReportPath is { } report)
+            {
+                try
+                {
+                    RunReport.From(host.Loop).Write(report);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Log.Error($"The report could not be written to '{report}' ({e.Message}).");
+                }
             }
         }
-        return ExitOk;
+        if (monkey is null)
+            return ExitOk;
+        // Judged once the platform has closed: the save is then on disk as the next start will find it.
+        Log.RemoveSink(monkeyLog);
+        var verdict = MonkeyVerdict.Judge(monkey, monkeyLog, saveFolder, damagedBefore);
+        Console.WriteLine(verdict.Text());
+        if (verdict.Passed)
+            return ExitOk;
+        Console.Error.WriteLine($"Random input failed: {verdict.Failures[0].Split('\n')[0]}");
+        return ExitMonkeyFailed;
+    }
+
+    /// <summary>A "Leave" answered during a random-input run: the save must read back at that moment, and the run
+    /// carries on as if the player had started the game again.</summary>
+    private static void OnMonkeyQuit(MonkeyPlayer monkey)
+    {
+        monkey.QuitsAsked++;
+        GameCore.Instance?.Save(true, true);
+        if (SaveDB.Store is FilePreferenceStore file)
+        {
+            file.FlushNow();
+            file.WaitForWrites();
+            foreach (var problem in SaveReadBack.Problems(Path.GetDirectoryName(file.FilePath)!))
+                Log.Error($"After a quit the save does not read back: {problem}");
+        }
     }
 
     private static IGameHost CreateHost(LaunchOptions options)

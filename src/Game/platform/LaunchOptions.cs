@@ -38,6 +38,9 @@ public sealed record LaunchOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>Game seconds of random input to throw at the game before it quits and judges the run.</summary>
+    public float? MonkeySeconds { get; init; }
+
     public bool Debug { get; init; }
 
     /// <summary>The store money lots are bought through: none in this edition, or the local sandbox.</summary>

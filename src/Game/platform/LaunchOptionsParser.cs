@@ -17,6 +17,7 @@ public static class LaunchOptionsParser
           --screenshot PATH     window only: at exit, write the last frame as PNG
           --start NAME          development start (for example gallery) or scene name
           --autoplay            let the game play itself
+          --monkey SECONDS      random input for this much game time; fails on errors, soft locks, bad saves
           --debug               switch the debug tools on
           --store NAME          store for money lots: none (default, purchases unavailable) or sandbox (confirm, nothing charged)
           --help                show this text
@@ -54,6 +55,7 @@ public static class LaunchOptionsParser
                     "--screenshot" => options with { ScreenshotPath = Path(arg, Value()) },
                     "--start" => options with { Start = Value() },
                     "--store" => options with { Store = ParseStore(Value()) },
+                    "--monkey" => options with { MonkeySeconds = Duration(arg, Value()) },
                     _ => throw new FormatException($"Unknown switch '{arg}'."),
                 };
             }
@@ -110,6 +112,11 @@ public static class LaunchOptionsParser
         float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f > 0 && f <= 1
             ? f
             : throw new FormatException($"{name} wants seconds above 0 and at most 1, not '{value}'.");
+
+    private static float Duration(string name, string value) =>
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f > 0 && float.IsFinite(f)
+            ? f
+            : throw new FormatException($"{name} wants a number of seconds above 0, not '{value}'.");
 
     private sealed class HelpRequested : Exception;
 }

@@ -44,7 +44,18 @@ public sealed class DesktopApplicationTests
 
         Assert.False(app.OpenUrl("https://example.com/unreachable-browser"));
 
-        Assert.Single(log.Containing("https://example.com/unreachable-browser"), e => e.Kind == LogKind.Error);
+        // Handled (the game shows the address instead), so a warning, not an error line.
+        Assert.Single(log.Containing("https://example.com/unreachable-browser"), e => e.Kind == LogKind.Warning);
+    }
+
+    [Fact]
+    public void ARunThatOpensNoBrowserNeverLaunchesOne()
+    {
+        var launched = 0;
+        using var app = new DesktopApplication(() => { }, "Test", null, _ => launched++) { BrowserAllowed = false };
+
+        Assert.False(app.OpenUrl("https://example.com/terms"));
+        Assert.Equal(0, launched);
     }
 
     [Fact]

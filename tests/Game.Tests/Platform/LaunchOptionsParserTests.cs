@@ -11,6 +11,7 @@ public class LaunchOptionsParserTests
         [
             "--headless", "--window", "1920x1080", "--frames", "10", "--fixed-dt", "0.02", "--seed", "-7",
             "--save-dir", "/tmp/saves", "--report", "r.json", "--start", "gallery", "--autoplay", "--debug",
+            "--monkey", "600",
         ]);
 
         Assert.Null(result.Error);
@@ -19,6 +20,7 @@ public class LaunchOptionsParserTests
             {
                 Headless = true, WindowWidth = 1920, WindowHeight = 1080, WindowSizeFixed = true, Frames = 10, FixedDelta = 0.02f, Seed = -7,
                 SaveDir = "/tmp/saves", ReportPath = "r.json", Start = "gallery", Autoplay = true, Debug = true,
+                MonkeySeconds = 600,
             },
             result.Options);
     }
@@ -45,6 +47,10 @@ public class LaunchOptionsParserTests
     [InlineData("--seed", "1.5")]
     [InlineData("--report", "--headless")]
     [InlineData("--headless", "--screenshot", "shot.png")]
+    [InlineData("--monkey", "0")]
+    [InlineData("--monkey", "-5")]
+    [InlineData("--monkey", "Infinity")]
+    [InlineData("--monkey")]
     public void Unknown_switches_and_bad_values_are_errors(params string[] args)
     {
         var result = LaunchOptionsParser.Parse(args);
