@@ -105,11 +105,7 @@ public sealed class DressingBed : IDisposable
             bed.Host.Resources.Add(DatabaseController.DressesPath, _dresses);
         bed.Start();
         bed.Host.Step(2);
-        if (!Game.Quests.CompletedQuests.Contains(MyGame.Quests.QuestIds.Dialog1))
-        {
-            Game.Quests.UnlockedQuests.RemoveAll(q => q.Id == MyGame.Quests.QuestIds.Dialog1);
-            Game.Quests.CompletedQuests.Add(MyGame.Quests.QuestIds.Dialog1);
-        }
+        StoryPosition.PastFirstDialog();
         bed.SceneLoader.LoadScene(SceneNames.Hub);
         bed.FinishSceneChange();
         return bed;

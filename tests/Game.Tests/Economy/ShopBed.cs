@@ -125,12 +125,7 @@ public sealed class ShopBed : IDisposable
             PurchaseStores.SandboxFolder = LedgerFolder;
         });
         bed.Host.Step(2);
-        // A player past the first dialog, so arriving at the hub opens no story window over the shop's.
-        if (!Game.Quests.CompletedQuests.Contains(MyGame.Quests.QuestIds.Dialog1))
-        {
-            Game.Quests.UnlockedQuests.RemoveAll(q => q.Id == MyGame.Quests.QuestIds.Dialog1);
-            Game.Quests.CompletedQuests.Add(MyGame.Quests.QuestIds.Dialog1);
-        }
+        StoryPosition.PastFirstDialog();
         bed.SceneLoader.LoadScene(SceneNames.Hub);
         bed.FinishSceneChange();
         return bed;

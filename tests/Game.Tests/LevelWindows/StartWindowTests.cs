@@ -17,9 +17,7 @@ public sealed class StartWindowTests : IDisposable
 
     public StartWindowTests()
     {
-        // A player past the first dialog, so arriving at the hub opens no story window over the start window.
-        Game.Quests.UnlockedQuests.RemoveAll(q => q.Id == MyGame.Quests.QuestIds.Dialog1);
-        Game.Quests.CompletedQuests.Add(MyGame.Quests.QuestIds.Dialog1);
+        StoryPosition.PastFirstDialog();
         _bed.EnterHub();
         Game.Ho.UnlockHo("kitchen");
     }

@@ -134,9 +134,7 @@ public sealed class LoaderTests : IDisposable
         if (inHub)
         {
             Game.Ho.NeedShowHo = false;
-            // A player past the first dialog, so the hub opens no story window of its own.
-            Game.Quests.UnlockedQuests.RemoveAll(q => q.Id == MyGame.Quests.QuestIds.Dialog1);
-            Game.Quests.CompletedQuests.Add(MyGame.Quests.QuestIds.Dialog1);
+            StoryPosition.PastFirstDialog();
             _l.TapPlay();
             _l.Bed.FinishSceneChange();
         }
