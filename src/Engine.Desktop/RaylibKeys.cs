@@ -30,5 +30,8 @@ internal static class RaylibKeys
         (KeyboardKey.F2, Key.F2),
         (KeyboardKey.F3, Key.F3),
         (KeyboardKey.F12, Key.F12),
+        (KeyboardKey.H, Key.H),
+        (KeyboardKey.D, Key.D),
+        (KeyboardKey.P, Key.P),
     ];
 }

@@ -25,4 +25,9 @@ public enum Key
     F2,
     F3,
     F12,
+
+    // Letter keys the game binds: the bulb, the darts, the pause.
+    H,
+    D,
+    P,
 }
