@@ -18,12 +18,13 @@ public static class SearchArt
     public const string Pause = "art/ui/search/button_pause.svg";
     public const string Home = "art/ui/search/button_home.svg";
     public const string Misclick = "art/ui/search/misclick.svg";
+    public const string MissRipple = "art/ui/search/miss_ripple.svg";
     public const string SparkleA = "art/ui/search/sparkle_a.svg";
     public const string SparkleB = "art/ui/search/sparkle_b.svg";
 
     /// <summary>Every picture of the level's interface, for preloading.</summary>
     public static readonly string[] Pictures =
-        [TopBand, BottomBand, Slot, Separator, ClockPanel, Pause, Home, Misclick, SparkleA, SparkleB];
+        [TopBand, BottomBand, Slot, Separator, ClockPanel, Pause, Home, Misclick, MissRipple, SparkleA, SparkleB];
 
     /// <summary>An object name in a list slot.</summary>
     public static TextStyle SlotName => new()
