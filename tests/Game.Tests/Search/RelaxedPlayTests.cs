@@ -1,6 +1,7 @@
 using MyGame.Databases;
 using MyGame.Ho.Ui;
 using MyGame.Tests.Support;
+using MyGame.Tutorial;
 using Zeph.Engine.Animation;
 using Zeph.Main.Services;
 
@@ -63,6 +64,29 @@ public sealed class RelaxedPlayTests : IDisposable
 
         Assert.True(_bed.View.Points >= 2 * DatabaseController.BalanceDb!.ItemCost);
         Assert.Equal(wins + 1, Game.Ho.GetHoData(SearchBed.SceneId)!.Wins);
+    }
+
+    [Fact]
+    public void A_fresh_relaxed_game_passes_the_clock_and_energy_lessons_when_the_story_reaches_them()
+    {
+        Relax();
+        var tutorial = Game.Tutorial;
+        // The story up to the clock, lesson by lesson.
+        foreach (var id in new[] { "FirstHoBlock", "FirstQuestCompleteBlock", "SecondQuestCompleteBlock", "PlayButtonBlock",
+                     "ThirdQuestCompleteBlock", "JournalButtonBlock", "FourthQuestCompleteBlock", "PlayButtonSecondBlock",
+                     "FifthQuestCompleteBlock" })
+            tutorial.CompleteTutorial(id);
+        Assert.True(tutorial.IsTutorialUnlocked(TutorialIds.HoTimerBlock));
+        var shown = new List<int>();
+        tutorial.OnShowAction += (_, step) => shown.Add(step);
+
+        // The clock lesson's trigger, as the story fires it.
+        tutorial.Show("ho_timer");
+
+        Assert.All(RelaxedPlayLessons.Skipped, id => Assert.Contains(id, tutorial.CompletedTutorials));
+        Assert.Empty(shown);
+        // The lessons beside them still open.
+        Assert.True(tutorial.IsTutorialUnlocked("FirstUpdateHubBlock"));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using MyGame.Databases;
 using MyGame.Quests.Db;
 using MyGame.Windows;
+using MyGame.Tutorial;
 using Zeph.Common;
 using Zeph.Engine.Core;
 using Zeph.Engine.Logging;
@@ -155,6 +156,8 @@ public sealed class HoController : IHoController
             return false;
         }
         var forced = _model.NeedShowHo && ho.Id == ForcedSceneId;
+        if (Relaxed)
+            RelaxedPlayLessons.Pass(Game.Tutorial);
         var cost = Relaxed ? 0 : DatabaseController.BalanceDb?.HoStartCost ?? 0;
         if (!forced && Game.Player.CurrentEnergy < cost)
         {

@@ -1,4 +1,5 @@
 using MyGame.Ho.Ui;
+using MyGame.Tutorial;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Platform;
 using Zeph.Main;
@@ -66,7 +67,12 @@ public sealed class SettingsWindow : BaseWindow
         _switcherMusic.SetData(info.MusicEnabled, info.OnSwitchMusicState);
         _switcherSound.SetData(info.SoundEnabled, info.OnSwitchSoundState);
         _switcherNotification.SetData(info.NotificationEnabled, info.OnSwitchNotificationState);
-        _switcherRelaxed?.SetData(info.RelaxedMode, info.OnSwitchRelaxedMode);
+        _switcherRelaxed?.SetData(info.RelaxedMode, () =>
+        {
+            info.OnSwitchRelaxedMode();
+            if (info.RelaxedMode())
+                RelaxedPlayLessons.Pass(Game.Tutorial);
+        });
         _switcherFullScreen.Owner.SetActive(info.FullScreenEnabled is not null);
         if (info.FullScreenEnabled is { } fullScreen)
             _switcherFullScreen.SetData(fullScreen, info.OnSwitchFullScreenState);
