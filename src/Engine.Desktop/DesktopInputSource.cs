@@ -58,7 +58,7 @@ internal sealed class DesktopInputSource : IInputSource
             wheel,
             DeviceTouches(height),
             quickClicks,
-            quickPosition), _state?.MultiTouchEnabled ?? false);
+            quickPosition), _state?.MultiTouchEnabled ?? false, _state?.WheelPinchEmulated ?? true);
 
         // The window library keeps only each key's state after a frame's events: a key pressed and released
         // between two frames (a quick tap, a scripted key) shows only in its queue of presses.

@@ -35,5 +35,6 @@ public static class GameSetup
         HubStart.Register();
         MyGame.Debug.Shop.ShopStart.Register();
         MyGame.Debug.Story.StoryStart.Register();
+        MyGame.Debug.Tutorial.TutorialStepStart.Register();
     }
 }

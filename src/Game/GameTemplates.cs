@@ -23,6 +23,7 @@ public static class GameTemplates
         MisclickEffectTemplate.Register(templates);
         MissRippleTemplate.Register(templates);
         HoListTemplates.Register(templates);
+        HintTemplates.Register(templates);
         UpdateButtonTemplate.Register(templates);
         UpgradeCompleteWindowTemplate.Register(templates);
         GDPRWindowTemplate.Register(templates);

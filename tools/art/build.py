@@ -25,6 +25,7 @@ from groups import (  # noqa: E402
     search_ui,
     shop,
     story_ui,
+    tutorial_ui,
     ui_common,
     ui_marks,
     ui_windows,
@@ -53,6 +54,7 @@ GROUPS = [
     comics,
     cellar,
     cellar_objects,
+    tutorial_ui,
 ]
 REPO = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 

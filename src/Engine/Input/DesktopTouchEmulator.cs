@@ -50,7 +50,7 @@ public sealed class DesktopTouchEmulator
 
     public bool IsPinching => _mode is Mode.WheelPinch or Mode.DragPinch;
 
-    public TouchFrame Step(PointerDeviceFrame device, bool multiTouchEnabled)
+    public TouchFrame Step(PointerDeviceFrame device, bool multiTouchEnabled, bool wheelPinches = true)
     {
         var previousMouse = _lastMouse;
         _lastMouse = device.Mouse;
@@ -106,7 +106,7 @@ public sealed class DesktopTouchEmulator
             _mode = Mode.Mouse;
             return new TouchFrame([new Touch(0, device.Mouse, Vector2.Zero, TouchPhase.Began)], true, true, false);
         }
-        if (device.Wheel != 0 && multiTouchEnabled)
+        if (device.Wheel != 0 && multiTouchEnabled && wheelPinches)
             return BeginPinch(Mode.WheelPinch, device.Mouse, device.Wheel);
         return TouchFrame.None;
     }

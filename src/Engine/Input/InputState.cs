@@ -10,6 +10,10 @@ public sealed class InputState
     /// <summary>When off, only the first touch is reported. Off by default, as a single-finger game expects.</summary>
     public bool MultiTouchEnabled { get; set; }
 
+    /// <summary>Whether the desktop turns wheel steps into an emulated two-finger pinch (with multi-touch on). A
+    /// scene that reads <see cref="Wheel"/> itself switches it off, so one wheel step is not taken twice.</summary>
+    public bool WheelPinchEmulated { get; set; } = true;
+
     public InputSnapshot Snapshot => _snapshot;
 
     public IReadOnlyList<Touch> Touches =>

@@ -26,6 +26,12 @@ public enum Key
     F3,
     F12,
 
+    /// <summary>The + key, on the main keyboard (= with or without shift) or the keypad.</summary>
+    Plus,
+
+    /// <summary>The − key, on the main keyboard or the keypad.</summary>
+    Minus,
+
     // Letter keys the game binds: the bulb, the darts, the pause.
     H,
     D,

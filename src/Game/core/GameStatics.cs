@@ -35,6 +35,7 @@ internal static class GameStatics
         SceneLoaderManager.ResetForTests();
         WindowsManager.ResetForTests();
         ObjectsManager.ResetForTests();
+        MyGame.ZephCamera.CameraController.ResetForTests();
         MyGame.Advertising.AdvertiseSettings.ResetForTests();
         MyGame.Narrative.FirstDialogWindow.ResetForTests();
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Zeph.Engine.Core;
+using Zeph.Engine.Interface;
 
 namespace Zeph.Common;
 
@@ -35,6 +36,18 @@ public static class ZephUtilities
     {
         var screen = EngineLoop.Current.Screen;
         return (screen.Width, screen.Height);
+    }
+
+    /// <summary>
+    /// A screen point (pixels, origin bottom left) in the local units of the invoker's parent rectangle, measured
+    /// from the parent's pivot: the anchored position that puts an element anchored at that pivot on the point.
+    /// </summary>
+    public static Vector2 GetCanvasPoint(UiRect invoker, Vector2 position)
+    {
+        var parent = invoker.ParentRect;
+        if (parent is null || !Matrix3x2.Invert(parent.ScreenMatrix, out var inverse))
+            return position;
+        return Vector2.Transform(position, inverse);
     }
 
     public static T[] GetEnumAsArray<T>() where T : struct, Enum => Enum.GetValues<T>();

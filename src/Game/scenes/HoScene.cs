@@ -1,4 +1,5 @@
 using MyGame.Ho.Ui;
+using MyGame.ZephCamera;
 using Zeph.Engine.Rendering;
 using Zeph.Engine.Scenes;
 
@@ -33,6 +34,9 @@ public sealed class HoScene : ISceneDefinition
             v._container = parts.List;
             v._effectsContainer = parts.Effects;
             v._progressBar = parts.Progress;
+            v._hints = parts.Buttons.Hints;
+            v._timerAnimator = parts.TimerAnimator;
+            v._listAnimator = parts.ListAnimator;
         });
         var search = scene.CreateObject("HoSceneView").Add<HoSceneView>(s =>
         {
@@ -44,6 +48,19 @@ public sealed class HoScene : ISceneDefinition
             s._right = right;
         });
         view._sceneView = search;
+        var camera = scene.Roots.FirstOrDefault(r => r.Get<Camera>() is not null);
+        var controller = camera?.Add<CameraController>(c =>
+        {
+            c._view = view;
+            c._sceneView = search;
+        });
+        if (controller is not null)
+        {
+            view.cameraInTutorialMode = () => controller.IsAlive && controller.IsTutorial;
+            search.cameraBusy = () => controller.IsAlive && controller.HoldsTaps();
+            search.camera = controller;
+            HoBottomBand.Wire(parts.Buttons, controller);
+        }
         scene.CreateObject("Ambience").Add<HoAmbience>(a => a.overlapsContainer = overlaps);
     }
 }

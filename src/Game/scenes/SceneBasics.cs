@@ -9,7 +9,7 @@ using Zeph.Main.Windows;
 namespace MyGame.Scenes;
 
 /// <summary>What every scene has for windows to work: the main camera, the main canvas and, inside it, the object
-/// tagged "WindowsManager" that receives the window layers.</summary>
+/// tagged "WindowsManager" that receives the window layers; and the scene's tutorial view over them.</summary>
 public static class SceneBasics
 {
     public const string MainCanvasName = "CanvasMain";
@@ -29,6 +29,7 @@ public static class SceneBasics
         canvas.Add<CanvasIdentifier>();
         var windows = new SceneObject(WindowsHolderName, canvas) { Tag = WindowsManager.WindowsManagerTag };
         windows.Add<UiRect>().Stretch();
+        MyGame.Tutorial.Ui.TutorialViewTemplate.Build(scene);
         return canvas;
     }
 }

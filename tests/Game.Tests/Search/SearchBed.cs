@@ -35,10 +35,11 @@ public sealed class SearchBed : IDisposable
 
     /// <param name="beforeStart">Runs after the statics are reset and before the game starts (a switch of the run,
     /// say).</param>
-    public SearchBed(int screenWidth = 1280, int screenHeight = 720, Action? beforeStart = null)
+    /// <param name="fixedDelta">Seconds per frame: the frame rate the level runs at.</param>
+    public SearchBed(int screenWidth = 1280, int screenHeight = 720, Action? beforeStart = null, float fixedDelta = 1f / 60f)
     {
         Bed = new GameTestBed(_ => new MemoryPreferenceStore(),
-            new HeadlessOptions { ScreenWidth = screenWidth, ScreenHeight = screenHeight });
+            new HeadlessOptions { ScreenWidth = screenWidth, ScreenHeight = screenHeight, FixedDelta = fixedDelta });
         Bed.Host.Loop.Scenes.Register(new HoScene());
         Bed.Host.Resources.Add(HoSettings.PathFor(SceneId), Settings());
         beforeStart?.Invoke();
@@ -52,6 +53,9 @@ public sealed class SearchBed : IDisposable
     public HoView View => Search._view;
 
     public Camera Camera => Camera.MainOf(Bed.Host.Loop) ?? throw new InvalidOperationException("No camera.");
+
+    public MyGame.ZephCamera.CameraController CameraControl =>
+        Bed.Host.Loop.Scenes.FindFirst<MyGame.ZephCamera.CameraController>() ?? throw new InvalidOperationException("No camera control.");
 
     public static HoSettings Settings()
     {

@@ -553,23 +553,67 @@ def preview_bakery():
 
 
 def preview_harbor():
-    """A teaser of the second chapter: the little café on the harbour, its awning and tables by the water."""
+    """A teaser of the next chapter at golden hour: the old café on the harbour wall, shuttered and waiting for
+    love (one shutter hanging loose, a blank sale board on the door), its faded awning, a jetty with boats, the
+    lighthouse, gulls and the first lanterns on a string."""
     w, h = 480, 270
     d = Doc(w, h)
-    d.add(rrect(0, 0, w, h, 0, fill=custom_linear(d, "hc-sky", [(0, tint("sea", 0.55)), (1, c("foam"))])))
-    d.add(circle(390, 60, 28, fill=glow(d, "brass")), circle(390, 60, 14, fill=tint("brass", 0.5)))
-    d.add(rrect(0, 190, w, 80, 0, fill=vertical(d, "sea", 0.8)))
-    for i in range(4):
-        d.add(path("M%d %d q15 -5 30 0 t30 0 t30 0 t30 0" % (20 + i * 110, 214 + (i % 2) * 20), **line(2, tint("foam", 0.3), 0.7)))
-    d.add(rrect(60, 70, 220, 130, 4, fill=diagonal(d, "cream", 0.7), **stroke(2.5)))
-    d.add(path("M50 70 L170 20 L290 70 Z", fill=diagonal(d, "brick", 0.7), **stroke(2.5)))
+    d.add(rrect(0, 0, w, h, 0, fill=custom_linear(d, "hc-sky", [(0, tint("plum", 0.55)), (0.45, tint("crust", 0.55)),
+                                                                 (1, tint("brass", 0.7))])))
+    d.add(circle(360, 150, 46, fill=glow(d, "brass")), circle(360, 150, 22, fill=tint("brass", 0.55)))
+    for x, y, s in ((70, 40, 1), (118, 56, 0.8), (300, 34, 0.9), (420, 62, 0.7)):
+        d.add(path("M%s %s q%s %s %s 0 q%s %s %s 0" % (num(x), num(y), num(6 * s), num(-6 * s), num(12 * s), num(6 * s),
+                                                       num(-6 * s), num(12 * s)), **line(1.6, shade("plum", 0.3))))
+    # The far shore and the lighthouse.
+    d.add(path("M0 168 Q80 150 170 160 T330 156 T480 162 V180 H0 Z", fill=grey("sage", 0.3)))
+    d.add(poly([(426, 96), (440, 96), (446, 160), (420, 160)], fill=tint("flour", 0.2), **stroke(1.5)))
+    for y in (110, 130, 148):
+        d.add(rrect(422, y, 22, 7, 1, fill=c("brick")))
+    d.add(rrect(424, 86, 18, 11, 2, fill=tint("brass", 0.4), **stroke(1.5)), path("M420 86 L433 76 L446 86 Z", fill=c("brick"), **stroke(1.5)))
+    d.add(path("M433 90 L400 84 L400 96 Z", fill=tint("brass", 0.6), fill_opacity=0.5))
+    # The sea, with the sun's path on it.
+    d.add(rrect(0, 176, w, 94, 0, fill=vertical(d, "sea", 0.9)))
+    for i, y in enumerate((186, 198, 212, 228, 246)):
+        d.add(path("M%d %d h%d" % (340 - i * 6, y, 40 + i * 12), **line(3, tint("brass", 0.55), 0.8)))
+    for i in range(5):
+        d.add(path("M%d %d q12 -4 24 0 t24 0" % (150 + i * 60, 206 + (i % 2) * 22), **line(1.5, tint("foam", 0.4), 0.7)))
+    # The harbour wall and the café on it.
+    d.add(rrect(0, 176, 300, 30, 0, fill=horizontal(d, grey("crust", 0.25), 0.6), **stroke(2)))
+    for x in range(6, 300, 26):
+        d.add(path("M%d 178 v26" % x, **line(1, shade("crust", 0.35), 0.6)))
+    d.add(rrect(40, 92, 206, 86, 3, fill=diagonal(d, grey("cream", 0.2), 0.7), **stroke(2.5)))
+    d.add(path("M30 94 L143 40 L256 94 Z", fill=diagonal(d, grey("brick", 0.25), 0.8), **stroke(2.5)))
+    d.add(path("M96 60 h20 M150 58 h24", **line(2, shade("brick", 0.3))))
+    d.add(rrect(176, 28, 14, 24, 1, fill=c("brick"), **stroke(2)))
     for i in range(7):
-        d.add(path("M%d 96 h31 v22 q-15 12 -31 0 z" % (66 + i * 30), fill=c("sea" if i % 2 else "flour"), **stroke(1.2)))
-    d.add(rrect(90, 130, 60, 70, 4, fill=vertical(d, "caramel", 0.8), **stroke(2)))
-    d.add(rrect(180, 130, 70, 46, 4, fill=tint("foam", 0.4), **stroke(2)))
-    for x in (320, 400):
-        d.add(ellipse(x, 186, 30, 7, fill=c("flour"), **stroke(1.5)), path("M%d 186 v20" % x, **line(3, c("cocoa"))))
-    d.add(path("M300 190 h180", **line(6, c("caramel"))))
+        colour = grey("sea", 0.3) if i % 2 else tint("flour", 0.1)
+        d.add(path("M%d 104 h29 v14 q-14 9 -29 0 z" % (44 + i * 29), fill=colour, **stroke(1.2)))
+    d.add(rrect(122, 68, 42, 22, 2, fill=tint("brass", 0.45), **stroke(1.5)))
+    d.add(rrect(120, 126, 46, 52, 3, fill=vertical(d, "caramel", 0.8), **stroke(2)))
+    d.add(rrect(128, 134, 30, 18, 2, fill=tint("flour", 0.3), **stroke(1.2)))
+    d.add(path("M143 126 v-6", **line(1.2)))
+    for x in (58, 188):
+        d.add(rrect(x, 126, 44, 34, 2, fill=tint("brass", 0.35), **stroke(1.5)))
+        d.add(rrect(x - 8, 124, 10, 38, 1, fill=grey("sage", 0.2), **stroke(1.2)))
+    # One shutter hangs loose: the café needs love.
+    d.add(rrect(232, 128, 10, 38, 1, fill=grey("sage", 0.2), **stroke(1.2), transform="rotate(18 232 128)"))
+    # Tables under closed umbrellas, crates and a net.
+    for x in (268, 290):
+        d.add(path("M%d 176 v-22" % x, **line(2, c("cocoa"))), poly([(x - 5, 154), (x + 5, 154), (x, 134)], fill=c("brick"), **stroke(1.2)))
+    d.add(rrect(14, 160, 22, 16, 1, fill=vertical(d, "caramel", 0.7), **stroke(1.5)), rrect(20, 148, 18, 13, 1, fill=vertical(d, "caramel", 0.7), **stroke(1.5)))
+    # The jetty and two boats.
+    d.add(path("M300 194 h150", **line(6, c("caramel"))))
+    for x in (310, 350, 390, 430):
+        d.add(path("M%d 194 v22" % x, **line(3, c("cocoa"))))
+    d.add(path("M338 222 q26 14 54 0 l-6 -9 h-42 z", fill=c("brick"), **stroke(1.5)), path("M362 213 v-30 l16 26 z", fill=tint("flour", 0.2), **stroke(1.2)))
+    d.add(path("M200 240 q22 12 44 0 l-5 -8 h-34 z", fill=c("caramel"), **stroke(1.5)))
+    # The first lanterns on a string across the front.
+    d.add(path("M40 100 Q143 124 246 100", **line(1.2, OUTLINE, 0.8)))
+    for i in range(9):
+        t = (i + 0.5) / 9
+        x = 40 + 206 * t
+        y = 100 + 24 * 4 * t * (1 - t) * 0.98
+        d.add(circle(x, y + 3, 3.2, fill=tint("brass", 0.5 if i % 2 else 0.2), **stroke(0.8)))
     d.add(rrect(2, 2, w - 4, h - 4, 14, fill="none", **stroke(4)))
     return d
 

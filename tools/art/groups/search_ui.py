@@ -111,6 +111,35 @@ def round_symbol_button(colour, symbol):
     return d
 
 
+def _magnifier(d, sign):
+    """A round button with a magnifying glass; sign "+" or "-" inside the lens."""
+    d.add(kit.round_button(d, 48, 48, 42, "sage"))
+    d.add(path("M58 58 L72 72", **line(15, OUTLINE)), path("M58 58 L72 72", **line(9, c("cocoa"))))
+    d.add(circle(43, 43, 20, fill=tint("foam", 0.5), **stroke(4)))
+    d.add(circle(43, 43, 16, **line(2.5, tint("flour", 1), 0.9)))
+    mark = "M34 43 H52" + (" M43 34 V52" if sign == "+" else "")
+    d.add(path(mark, **line(6, OUTLINE)))
+    return d
+
+
+def button_zoom_in():
+    return _magnifier(Doc(96, 100), "+")
+
+
+def button_zoom_out():
+    return _magnifier(Doc(96, 100), "-")
+
+
+def button_zoom_whole():
+    """Four corners of a frame pointing outward: the whole scene."""
+    d = Doc(96, 100)
+    d.add(kit.round_button(d, 48, 48, 42, "sage"))
+    corners = "M24 38 V24 H38 M58 24 H72 V38 M72 58 V72 H58 M38 72 H24 V58"
+    d.add(path(corners, **line(12, OUTLINE)), path(corners, **line(6, tint("flour", 1))))
+    d.add(rrect(37, 37, 22, 22, 4, fill=tint("foam", 0.4), **stroke(2.5)))
+    return d
+
+
 def button_home():
     d = Doc(96, 100)
     d.add(kit.round_button(d, 48, 48, 42, "caramel"))
@@ -186,6 +215,25 @@ def bulb_glow():
     return d
 
 
+def bulb_ring():
+    """The bulb's pointer over an object: a bright ring with rays outside it and a clear centre, so the object stays
+    in view under it."""
+    d = Doc(320, 320)
+    d.add(circle(160, 160, 104, **line(30, tint("brass", 0.55), 0.35)))
+    d.add(circle(160, 160, 104, **line(13, OUTLINE, 0.8)))
+    d.add(circle(160, 160, 104, **line(8, c("brass"))))
+    d.add(circle(160, 160, 104, **line(2.5, tint("flour", 1), 0.9)))
+    for i in range(12):
+        a = math.radians(i * 30 - 90)
+        r0, r1 = (122, 152) if i % 3 == 0 else (124, 140)
+        ray = "M%s %s L%s %s" % (num(160 + r0 * math.cos(a)), num(160 + r0 * math.sin(a)),
+                                 num(160 + r1 * math.cos(a)), num(160 + r1 * math.sin(a)))
+        d.add(path(ray, **line(9, OUTLINE, 0.7)), path(ray, **line(5, tint("brass", 0.35))))
+    for x, y in ((62, 70), (262, 248), (252, 62)):
+        d.add(spark(x, y, 12, "flour", **stroke(1, shade("brass", 0.1))))
+    return d
+
+
 def dart():
     d = Doc(124, 40)
     d.add(place(props.dart(d, 116), 4, 20))
@@ -243,12 +291,16 @@ def pictures():
     yield "ui/search/clock_panel.svg", clock_panel()
     yield "ui/search/button_pause.svg", round_symbol_button("sea", "M38 32 V64 M58 32 V64")
     yield "ui/search/button_home.svg", button_home()
+    yield "ui/search/button_zoom_in.svg", button_zoom_in()
+    yield "ui/search/button_zoom_out.svg", button_zoom_out()
+    yield "ui/search/button_zoom_whole.svg", button_zoom_whole()
     yield "ui/search/hint_frame.svg", hint_frame()
     yield "ui/search/buy_plus.svg", buy_plus()
     yield "ui/search/count_badge.svg", count_badge()
     yield "ui/search/misclick.svg", misclick()
     yield "ui/search/miss_ripple.svg", miss_ripple()
     yield "ui/search/bulb_glow.svg", bulb_glow()
+    yield "ui/search/bulb_ring.svg", bulb_ring()
     yield "ui/search/dart.svg", dart()
     yield "ui/search/sparkle_a.svg", sparkle_a()
     yield "ui/search/sparkle_b.svg", sparkle_b()

@@ -43,6 +43,18 @@ public static class CheatActions
         GameCore.Instance?.Save(true, false);
     }
 
+    public const int HintsStep = 3;
+
+    /// <summary>Three more of every hint and booster, saved at once.</summary>
+    public static void AddHintsAndBoosters()
+    {
+        if (!Game.HasComponents || MyGame.Databases.DatabaseController.ItemsDb is not { } items)
+            return;
+        foreach (var item in items.Items.Where(i => i.Type is MyGame.Items.ItemType.Hint or MyGame.Items.ItemType.Booster))
+            Game.Items.UpdateItem(item.Id, HintsStep);
+        GameCore.Instance?.Save(true, false);
+    }
+
     /// <summary>The open search level, if one is running.</summary>
     public static HoView? OpenLevel(EngineLoop loop) => loop.Scenes.FindFirst<HoView>();
 

@@ -30,6 +30,7 @@ public sealed class Cheater : ZephBehaviour
     public SceneObject localesObject = null!;
     public UiButton winLevelButton = null!;
     public UiButton loseLevelButton = null!;
+    public UiButton hintsButton = null!;
     public UiButton speedUpButton = null!;
     public UiButton speedDownButton = null!;
     public UiButton speedNormalButton = null!;
@@ -72,6 +73,7 @@ public sealed class Cheater : ZephBehaviour
         Connect(spendEnergyButton, () => CheatActions.ChangeEnergy(-CheatActions.EnergyStep));
         Connect(winLevelButton, () => CheatActions.WinLevel(Loop));
         Connect(loseLevelButton, () => CheatActions.LoseLevel(Loop));
+        Connect(hintsButton, CheatActions.AddHintsAndBoosters);
         Connect(speedUpButton, () => CheatActions.SpeedUp(Loop));
         Connect(speedDownButton, () => CheatActions.SpeedDown(Loop));
         Connect(speedNormalButton, () => CheatActions.SpeedNormal(Loop));
@@ -116,6 +118,7 @@ public sealed class Cheater : ZephBehaviour
         var inHub = sceneName == SceneNames.Hub;
         winLevelButton.Owner.SetActive(inLevel);
         loseLevelButton.Owner.SetActive(inLevel);
+        hintsButton.Owner.SetActive(inLevel);
         addEnergyButton.Owner.SetActive(inHub);
         spendEnergyButton.Owner.SetActive(inHub);
         LayOut();
@@ -178,7 +181,7 @@ public sealed class Cheater : ZephBehaviour
         if (addEnergyButton.Owner.ActiveSelf)
             rows.Add([addEnergyButton, spendEnergyButton]);
         if (winLevelButton.Owner.ActiveSelf)
-            rows.Add([winLevelButton, loseLevelButton]);
+            rows.Add([winLevelButton, loseLevelButton, hintsButton]);
         rows.Add([speedDownButton, speedNormalButton, speedUpButton]);
         rows.Add([showLocalesButton]);
 

@@ -67,6 +67,7 @@ public static class CheaterTemplate
         cheater.spendEnergyButton = Button(elements, "Spend energy", WindowArt.ButtonMain, "str_cheat_energy_spend");
         cheater.winLevelButton = Button(elements, "Win level", WindowArt.ButtonConfirm, "str_cheat_win");
         cheater.loseLevelButton = Button(elements, "Lose level", WindowArt.ButtonMain, "str_cheat_lose");
+        cheater.hintsButton = Button(elements, "Hints", WindowArt.ButtonConfirm, "str_cheat_hints");
         cheater.speedDownButton = Button(elements, "Speed down", WindowArt.ButtonMain, "str_cheat_slower");
         cheater.speedNormalButton = Button(elements, "Speed normal", WindowArt.ButtonSecondary, "str_cheat_normal");
         cheater.speedUpButton = Button(elements, "Speed up", WindowArt.ButtonConfirm, "str_cheat_faster");

@@ -12,7 +12,8 @@ public static class KitPictures
 {
     private static readonly string[] SliceFiles =
         ["art/ui/slices.json", "art/ui/search/slices.json", "art/ui/windows/slices.json", "art/ui/hub/slices.json",
-            "art/ui/shop/slices.json", "art/ui/dialog/slices.json"];
+            "art/ui/shop/slices.json", "art/ui/dialog/slices.json",
+            "art/ui/tutorial/slices.json"];
     private static SliceTable? _slices;
 
     /// <summary>A picture of the kit; nine-sliced when the kit gives it a border.</summary>

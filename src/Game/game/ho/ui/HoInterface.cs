@@ -1,4 +1,6 @@
 using System.Numerics;
+using Zeph.Common;
+using Zeph.Engine.Animation;
 using Zeph.Engine.Core;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Mathematics;
@@ -24,7 +26,11 @@ public static class HoInterface
 
     /// <summary>The objects the view is wired to.</summary>
     public sealed record Parts(SceneObject Root, SceneObject TopPanel, SceneObject BottomPanel, SceneObject TimerPanel,
-        SceneObject PausePanel, UiButton Pause, UiRect List, UiRect Effects, UiSlider Progress);
+        SceneObject PausePanel, UiButton Pause, UiRect List, UiRect Effects, UiSlider Progress, HoBottomBand.Buttons Buttons,
+        AnimationPlayer TimerAnimator, AnimationPlayer ListAnimator);
+
+    public const string ClockAnimator = "ho_clock_panel";
+    public const string ListAnimator = "ho_list_brush";
 
     public static Parts Build(SceneObject canvas)
     {
@@ -58,10 +64,32 @@ public static class HoInterface
         var homeButton = home.Add<UiButton>();
         home.Add<HomeButton>(h => h._button = homeButton);
 
+        var brush = Brush(top);
+
         var effects = new SceneObject("Effects", root);
         var effectsRect = effects.Add<UiRect>().Stretch();
+        var buttons = HoBottomBand.Build(bottom, effectsRect);
+        var clockAnimator = Effect(timerPanel, "HourglassEffect", SearchArt.HourglassEffect, new Vector2(0, 0.5f),
+            new Vector2(46, 2), new Vector2(170), ClockAnimator);
 
-        return new Parts(root, top, bottom, timerPanel, pausePanel, pause, listRect, effectsRect, progress);
+        return new Parts(root, top, bottom, timerPanel, pausePanel, pause, listRect, effectsRect, progress, buttons,
+            clockAnimator, brush);
+    }
+
+    /// <summary>The paints' brush, hidden until its sweep over the list.</summary>
+    private static AnimationPlayer Brush(SceneObject top) =>
+        Effect(top, "Brush", SearchArt.BrushEffect, new Vector2(0.5f), new Vector2(-760, 0), new Vector2(280, 132), ListAnimator);
+
+    /// <summary>A hidden picture under <paramref name="parent"/> and the animator on the parent that shows it.</summary>
+    private static AnimationPlayer Effect(SceneObject parent, string name, string picture, Vector2 anchor, Vector2 at,
+        Vector2 size, string controller)
+    {
+        var effect = new SceneObject(name, parent);
+        effect.Add<UiRect>().Place(anchor, at, size);
+        KitPictures.Image(effect, picture).HitTestTarget = false;
+        effect.SetActive(false);
+        parent.Add<AnimStopAction>();
+        return parent.Add<AnimationPlayer>(a => a.ControllerName = controller);
     }
 
     private static UiSlider Progress(SceneObject top)

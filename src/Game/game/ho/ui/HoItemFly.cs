@@ -40,9 +40,10 @@ public sealed class HoItemFly : Component
     /// <summary>The flight's own rectangle (anchored at the container's bottom left).</summary>
     public UiRect Rect => Owner.Get<UiRect>()!;
 
-    /// <summary>Zoom of the main camera relative to its resting size; 1 until the camera can zoom.</summary>
-    public static float CameraZoom =>
-        Camera.Main is { } camera && camera.OrthographicSize > 0 ? Camera.DefaultOrthographicSize / camera.OrthographicSize : 1f;
+    /// <summary>How much larger than its picture the object is drawn on screen, in interface units: the camera's zoom
+    /// (1 fully out at 16:9), so the flight starts at the size the object had in the scene at any zoom and shape.</summary>
+    public float CameraZoom =>
+        Rect.Canvas?.RootCanvas is { WorldPerUnit: > 0 } canvas ? 1f / (canvas.WorldPerUnit * Sprite.DefaultUnitsToPixels) : 1f;
 
     public void Init(Vector3 targetPos, HoSettings.OverridedItemData data, Action onComplete)
     {

@@ -6,6 +6,7 @@ using Zeph.Engine.HitTesting;
 using Zeph.Engine.Input;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Logging;
+using Zeph.Engine.Mathematics;
 using Zeph.Engine.Rendering;
 using Zeph.Main.Audio;
 
@@ -33,9 +34,12 @@ public sealed class HoSceneView : Component
     public string _misclickTemplate = MisclickEffectTemplate.Path;
     public string _missTemplate = MissRippleTemplate.Path;
 
-    /// <summary>Whether the camera is moving, zooming or held by a lesson; taps wait meanwhile. The camera cannot
-    /// move yet, so it never is.</summary>
+    /// <summary>Whether the camera is moving, zooming or held by a lesson, or the touch that ended was a drag; taps
+    /// wait meanwhile.</summary>
     public Func<bool> cameraBusy = () => false;
+
+    /// <summary>The scene's camera control, told where the picture lies.</summary>
+    public MyGame.ZephCamera.CameraController? camera;
 
     private readonly List<string> _loadedOverlaps = [];
     private readonly List<HoItem> _items = [];
@@ -253,6 +257,30 @@ public sealed class HoSceneView : Component
             _left.Transform.LocalPosition = new Vector3(-half - left.WorldSize.X / 2, 0, 0);
         if (_right.Sprite is { } right)
             _right.Transform.LocalPosition = new Vector3(half + right.WorldSize.X / 2, 0, 0);
+        camera?.SetPicture(PictureRegion());
+    }
+
+    /// <summary>The world region the three background pictures cover; null without a back picture.</summary>
+    public RectF? PictureRegion()
+    {
+        RectF? region = null;
+        foreach (var renderer in new[] { _back, _left, _right })
+        {
+            if (renderer.Sprite is not { } sprite)
+                continue;
+            var size = sprite.WorldSize;
+            var at = renderer.Transform.WorldPosition;
+            var rect = new RectF(at.X - size.X * sprite.Pivot.X, at.Y - size.Y * sprite.Pivot.Y, size.X, size.Y);
+            region = region is { } r ? Union(r, rect) : rect;
+        }
+        return _back.Sprite is null ? null : region;
+    }
+
+    private static RectF Union(RectF a, RectF b)
+    {
+        var x0 = MathF.Min(a.X, b.X);
+        var y0 = MathF.Min(a.Y, b.Y);
+        return new RectF(x0, y0, MathF.Max(a.XMax, b.XMax) - x0, MathF.Max(a.YMax, b.YMax) - y0);
     }
 
     private Sprite? Picture(string? path) =>

@@ -56,7 +56,6 @@ public sealed partial class HoView : Component
     private WindowsManager? _windows;
     private ISceneLoaderManager? _loader;
     private GameCore? _core;
-    private Action? _setBoosters;
     private Action? _escape;
 
     public bool IsLocked => _isLocked || _onPause;
@@ -195,10 +194,10 @@ public sealed partial class HoView : Component
             LevelTimers.SetPaused(HO_TIMER_EVENT_ID, false);
         if (!_isProcessClockAnimation)
             return;
-        if (!_isTimeBoosterAdded)
-            LevelTimers.Restart(HO_TIMER_EVENT_ID, (DatabaseController.BalanceDb?.HoTimer ?? 0) + 20);
-        _isProcessClockAnimation = false;
-        Game.Tutorial.SetNextState("update_timer");
+        // A window interrupted a booster animation: what it would have given is given now, once.
+        CompleteInterruptedBoosters();
+        SetAnimation(false);
+        Game.Tutorial.SetNextState(UpdateTimerState);
     }
 
     public void SetTimer(string sceneId)
@@ -214,28 +213,9 @@ public sealed partial class HoView : Component
             SetBoosters();
             return;
         }
-        _setBoosters ??= SetBoosters;
-        Game.Tutorial.OnCompleteAction += _setBoosters;
+        // Applied when the clock's own lesson ends, and on no other lesson's end.
+        SubscribeBoostersToTimerLesson();
     }
-
-    public void SetBoosters()
-    {
-        if (_setBoosters is not null && Game.HasComponents)
-            Game.Tutorial.OnCompleteAction -= _setBoosters;
-        if (boostersShown)
-            return;
-        boostersShown = true;
-        Log.Placeholder("chosen boosters are not applied to the level", "Hints and boosters");
-    }
-
-    public void SetAnimation(bool isAnim)
-    {
-        _isProcessClockAnimation = isAnim;
-        LevelTimers.SetPaused(HO_TIMER_EVENT_ID, isAnim);
-    }
-
-    /// <summary>The hourglass booster has added its time, so closing its window adds none.</summary>
-    public void TimeBoosterAdded() => _isTimeBoosterAdded = true;
 
     /// <summary>Rating stars this level's points earn in the scene, counted before they are added.</summary>
     public int AdditionalStars() => Game.Ho.GetEarnedStars(_sceneId, _points);
@@ -281,7 +261,7 @@ public sealed partial class HoView : Component
         // a window opened over the level puts its back action above this one.
         _escape = OnEscape;
         GameCore.Instance?.BackButton?.EscapeActions.Add(_escape);
-        Log.Placeholder("hint buttons of the search level", "Hints and boosters");
+        InitHints();
     }
 
     private List<(UiRect Rect, Vector2 Scale, Vector2 Position)>? _authoredBands;
@@ -321,15 +301,18 @@ public sealed partial class HoView : Component
         if (_escape is not null)
             GameCore.Instance?.BackButton?.EscapeActions.Remove(_escape);
         _escape = null;
-        if (_setBoosters is not null && Game.HasComponents)
-            Game.Tutorial.OnCompleteAction -= _setBoosters;
+        UnsubscribeBoosters();
         if (BaseLoaderComponents.TimeManager is not null)
         {
             LevelTimers.Stop(HO_TIMER_EVENT_ID);
             LevelTimers.Stop(COMBO_EVENT_ID);
         }
         if (Game.HasComponents)
+        {
             Game.Ho.CurrentData = null;
+            // Chosen for this level only: a later level started another way gets none of them.
+            Game.Ho.Boosters.Clear();
+        }
     }
 
     private void WriteWins()

@@ -14,6 +14,18 @@ public sealed class Indicator : Component
     public const string HoTimer = "ho_timer";
     public const string Misclick = "misclick";
 
+    // The fixed markers of the other screens a lesson points at.
+    public const string PlayButton = "play_button";
+    public const string JournalButton = "journal_button";
+    public const string EnergyPanel = "energy_panel";
+    public const string HoStartPlay = "ho_start_play";
+    public const string FreeButton = "free_button";
+    public const string CancelButton = "cancel_button";
+    public const string Dresses = "dresses";
+    public const string DressesRoot = "dresses_root";
+    public const string SelectButton = "select_button";
+    public const string SagaTimer = "saga_timer";
+
     // Per loop, so a marker of a loop that was dropped without tearing down (a test's) is never found.
     private static readonly ConditionalWeakTable<EngineLoop, List<Indicator>> Live = new();
 

@@ -30,6 +30,13 @@ public static class LevelTimers
             timer.Time = seconds;
     }
 
+    /// <summary>Adds seconds to what the countdown shows, leaving it paused or running as it was.</summary>
+    public static void Add(string id, double seconds)
+    {
+        if (Find(id) is { } timer)
+            timer.Time = Math.Max(0, timer.Time) + seconds;
+    }
+
     public static void Stop(string id) => BaseLoaderComponents.Time.UnRegisterEvent(id, true);
 
     public static void SetPaused(string id, bool paused) => BaseLoaderComponents.Time.SetPauseEvent(id, paused);

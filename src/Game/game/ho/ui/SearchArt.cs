@@ -21,10 +21,23 @@ public static class SearchArt
     public const string MissRipple = "art/ui/search/miss_ripple.svg";
     public const string SparkleA = "art/ui/search/sparkle_a.svg";
     public const string SparkleB = "art/ui/search/sparkle_b.svg";
+    public const string HintFrame = "art/ui/search/hint_frame.svg";
+    public const string BuyPlus = "art/ui/search/buy_plus.svg";
+    public const string CountBadge = "art/ui/search/count_badge.svg";
+    public const string BulbGlow = "art/ui/search/bulb_glow.svg";
+    public const string BulbRing = "art/ui/search/bulb_ring.svg";
+    public const string Dart = "art/ui/search/dart.svg";
+    public const string HourglassEffect = "art/ui/search/effect_hourglass.svg";
+    public const string BrushEffect = "art/ui/search/effect_brush.svg";
+    public const string ZoomIn = "art/ui/search/button_zoom_in.svg";
+    public const string ZoomOut = "art/ui/search/button_zoom_out.svg";
+    public const string ZoomWhole = "art/ui/search/button_zoom_whole.svg";
+    public const string Padlock = "art/ui/padlock.svg";
 
     /// <summary>Every picture of the level's interface, for preloading.</summary>
     public static readonly string[] Pictures =
-        [TopBand, BottomBand, Slot, Separator, ClockPanel, Pause, Home, Misclick, MissRipple, SparkleA, SparkleB];
+        [TopBand, BottomBand, Slot, Separator, ClockPanel, Pause, Home, Misclick, MissRipple, SparkleA, SparkleB, HintFrame, BuyPlus,
+            CountBadge, BulbGlow, BulbRing, Dart, HourglassEffect, BrushEffect, ZoomIn, ZoomOut, ZoomWhole, Padlock];
 
     /// <summary>An object name in a list slot.</summary>
     public static TextStyle SlotName => new()
@@ -37,6 +50,17 @@ public static class SearchArt
         Overflow = TextOverflow.BestFit,
         MinFontSize = 22,
         MaxFontSize = 36,
+    };
+
+    /// <summary>A hint's count on its badge.</summary>
+    public static TextStyle Count => new()
+    {
+        FontSize = 30,
+        Bold = true,
+        Color = KitColours.FlourWhite,
+        AlignX = TextAlignX.Centre,
+        AlignY = TextAlignY.Middle,
+        ShadowColor = KitColours.Cocoa.WithAlpha(0.6f),
     };
 
     /// <summary>The level clock.</summary>

@@ -66,9 +66,11 @@ public static class StartWindowTemplate
             BoosterButton(play, "Booster2", new Vector2(130, 180)),
         };
         var energy = Picture(play, "Energy", EnergyPanel, new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(260, 96)).Owner;
+        energy.Add<Indicator>(i => i.Id = Indicator.EnergyPanel);
         var cost = Text(energy, "Cost", WellNumber(40), new Vector2(1, 0.5f), new Vector2(-96, -2), new Vector2(120, 56));
         var (playButton, _) = WindowParts.Button(play, "PlayButton", WindowArt.ButtonMain, new Vector2(0.5f, 0),
             new Vector2(0, 40), new Vector2(480, 144), PlayKey);
+        playButton.Owner.Add<Indicator>(i => i.Id = Indicator.HoStartPlay);
 
         var unlock = Node(panel, "Unlock", new Vector2(0.5f), new Vector2(400, -30), new Vector2(620, 600));
         var description = Label(unlock, "Description", UnlockDescriptionKey, Body(36), new Vector2(0.5f, 1),

@@ -1,0 +1,37 @@
+using Zeph.Engine.Mathematics;
+using Zeph.Engine.Text;
+using Zeph.Main.Components;
+
+namespace MyGame.Tutorial.Ui;
+
+/// <summary>The tutorial view's pictures and text styles.</summary>
+public static class TutorialArt
+{
+    public const string Folder = "art/ui/tutorial/";
+    public const string LightQuad = Folder + "light_quad.svg";
+    public const string LightCircle = Folder + "light_circle.svg";
+    public const string Dim = Folder + "dim.svg";
+    public const string Arrow = Folder + "arrow.svg";
+    public const string HandIn = Folder + "hand_zoom_in.svg";
+    public const string HandOut = Folder + "hand_zoom_out.svg";
+    public const string CharacterPanel = Folder + "panel_character.svg";
+    public const string InfoPanel = Folder + "panel_info.svg";
+    public const string TapMarker = Folder + "tap_marker.svg";
+
+    /// <summary>The dimming colour: the warm charcoal of the palette, nearly three quarters opaque.</summary>
+    public static readonly ColorF DimColour = ColorF.FromHex("#3a3333").WithAlpha(0.72f);
+
+    public static TextStyle Description => new()
+    {
+        FontSize = 36,
+        Bold = true,
+        Color = KitColours.Cocoa,
+        AlignX = TextAlignX.Left,
+        AlignY = TextAlignY.Middle,
+        Overflow = TextOverflow.BestFit,
+        MaxFontSize = 36,
+        MinFontSize = 20,
+    };
+
+    public static TextStyle InfoDescription => Description with { AlignX = TextAlignX.Centre };
+}
