@@ -36,7 +36,7 @@ public static class PauseWindowTemplate
 
         Label(panel, "HintsCaption", HintsKey, Heading(36), new Vector2(0.5f, 1), new Vector2(0, -400), new Vector2(700, 50));
         var hints = new[] { Hint(panel, "Hint1", -100), Hint(panel, "Hint2", 100) };
-        Label(panel, "Keys", KeysKey, Body(28), new Vector2(0.5f, 1), new Vector2(0, -710), new Vector2(900, 80));
+        Label(panel, "Keys", KeysKey, Body(26), new Vector2(0.5f, 1), new Vector2(0, -645), new Vector2(920, 96));
 
         var (resume, _) = WindowParts.Button(panel, "Resume", WindowArt.ButtonMain, new Vector2(0.5f, 0),
             new Vector2(0, 64), new Vector2(480, 144), ResumeKey);
