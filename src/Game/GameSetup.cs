@@ -28,9 +28,11 @@ public static class GameSetup
         WindowsStart.Register();
         SettingsStart.Register();
         HoStart.Register();
+        MyGame.Debug.Editor.SceneEditorStart.Register();
         LevelWindowsStart.Register();
         ConsentStart.Register();
         MyGame.Debug.Daily.DailyStart.Register();
+        MyGame.Debug.Saga.SagaStart.Register();
         FirstPlayStart.Register();
         HubStart.Register();
         MyGame.Debug.Shop.ShopStart.Register();

@@ -29,6 +29,8 @@ public static class GameTemplates
         GDPRWindowTemplate.Register(templates);
         RateUsWindowTemplate.Register(templates);
         MyGame.Daily.UI.DailyBonusWindowTemplate.Register(templates);
+        MyGame.Saga.SagaWindowTemplate.Register(templates);
+        MyGame.Quests.Ui.JournalWindowTemplate.Register(templates);
         StartWindowTemplate.Register(templates);
         WinWindowTemplate.Register(templates);
         FailWindowTemplate.Register(templates);

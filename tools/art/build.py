@@ -22,6 +22,7 @@ from groups import (  # noqa: E402
     kitchen,
     kitchen_objects,
     loader,
+    saga_journal,
     search_ui,
     shop,
     story_ui,
@@ -55,6 +56,7 @@ GROUPS = [
     cellar,
     cellar_objects,
     tutorial_ui,
+    saga_journal,
 ]
 REPO = os.path.dirname(os.path.dirname(os.path.dirname(os.path.abspath(__file__))))
 

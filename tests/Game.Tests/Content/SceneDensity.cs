@@ -1,5 +1,6 @@
 using System.Text.Json;
 using MyGame.Databases;
+using MyGame.Ho.Editor;
 using MyGame.Ho.Ui;
 using Zeph.Engine.Resources;
 
@@ -13,12 +14,6 @@ namespace MyGame.Tests.Content;
 /// </summary>
 internal sealed class SceneDensity
 {
-    /// <summary>A pixel counts as drawn from this alpha on.</summary>
-    private const byte Drawn = 128;
-
-    /// <summary>The ring of background around an object whose colour it is compared with, in pixels.</summary>
-    private const int Ring = 14;
-
     private static readonly Dictionary<string, SceneDensity> Measured = new(StringComparer.Ordinal);
 
     private SceneDensity(string scene)
@@ -34,23 +29,7 @@ internal sealed class SceneDensity
         VisibleScene = ScenePixels.Width * (ScenePixels.Height - TopBand - BottomBand);
         Props = ReadProps(resources.RootDirectory, scene);
 
-        var placements = Settings.Items.SelectMany(item => item.OverridedItems.Select((p, i) => ($"{item.Id}/{i}", p)))
-            .Append(("quest item", Settings.QuestItem)).ToList();
-        var masks = placements.ToDictionary(p => p.Item1, p => pixels.Mask(p.Item2));
-        var overlapMasks = Settings.Overlaps.ToDictionary(o => o.Id, o => pixels.Mask(o));
-        var back = pixels.Colours(record.Back!);
-        foreach (var (name, data) in placements)
-        {
-            var own = masks[name];
-            // Drawn with it in every level: its own foreground piece and the pieces every level draws.
-            var tucking = Settings.Overlaps
-                .Where(o => o.OrderInLayer > data.OrderInLayer && (o.IsAlwaysInstantiate || o.Id == data.OverlapId))
-                .Select(o => overlapMasks[o.Id]).ToList();
-            // At worst, in some level: also every placement of another object drawn at its order or above.
-            var others = placements.Where(p => p.Item2.OverridedId != data.OverridedId && p.Item2.OrderInLayer >= data.OrderInLayer)
-                .Select(p => masks[p.Item1]);
-            Figures.Add(Measure(name, data, own, tucking, tucking.Concat(others).ToList(), pixels.Size(data.Icon!), back, pixels.Colours(data)));
-        }
+        Figures.AddRange(PlacementFairness.MeasureAll(Settings, pixels, record.Back!));
     }
 
     public string Scene { get; }
@@ -67,7 +46,7 @@ internal sealed class SceneDensity
     /// <summary>The props the generator reports drawing into the scene's back picture.</summary>
     public IReadOnlyList<string> Props { get; }
 
-    public List<PlacementFigures> Figures { get; } = [];
+    public List<PlacementFairness.PlacementFigures> Figures { get; } = [];
 
     public static SceneDensity Of(string scene)
     {
@@ -90,80 +69,6 @@ internal sealed class SceneDensity
                          $"{f.Tucked,7:P0} {f.WorstCovered,6:P0} {f.ColourDistance,5:0.0}  {f.OverlapId}";
     }
 
-    private static PlacementFigures Measure(string name, HoSettings.OverridedItemData data, byte[] own, List<byte[]> tucking,
-        List<byte[]> worst, SkiaSharp.SKSize size, byte[] back, byte[] colours)
-    {
-        long drawn = 0, tucked = 0, covered = 0;
-        double r = 0, g = 0, b = 0;
-        for (var i = 0; i < own.Length; i++)
-        {
-            if (own[i] < Drawn)
-                continue;
-            drawn++;
-            var underFront = tucking.Any(m => m[i] >= Drawn);
-            if (underFront)
-                tucked++;
-            if (underFront || worst.Any(m => m[i] >= Drawn))
-                covered++;
-            else
-            {
-                r += colours[i * 4];
-                g += colours[i * 4 + 1];
-                b += colours[i * 4 + 2];
-            }
-        }
-        // The level tints the picture with the placement's colour.
-        var seen = Math.Max(1, drawn - covered);
-        var objectColour = Lab.From(r / seen * data.Color.r, g / seen * data.Color.g, b / seen * data.Color.b);
-        var ringColour = RingColour(own, back);
-        return new PlacementFigures(name, data.OverlapId, size.Width * data.Scale, size.Height * data.Scale, drawn,
-            drawn == 0 ? 0 : (double)tucked / drawn, drawn == 0 ? 0 : (double)covered / drawn, Lab.Distance(objectColour, ringColour));
-    }
-
-    /// <summary>The mean colour of the background just outside the object's outline.</summary>
-    private static Lab RingColour(byte[] own, byte[] back)
-    {
-        double r = 0, g = 0, b = 0;
-        long count = 0;
-        int minX = ScenePixels.Width, minY = ScenePixels.Height, maxX = 0, maxY = 0;
-        for (var i = 0; i < own.Length; i++)
-        {
-            if (own[i] < Drawn)
-                continue;
-            int x = i % ScenePixels.Width, y = i / ScenePixels.Width;
-            (minX, minY, maxX, maxY) = (Math.Min(minX, x), Math.Min(minY, y), Math.Max(maxX, x), Math.Max(maxY, y));
-        }
-        for (var y = Math.Max(0, minY - Ring); y <= Math.Min(ScenePixels.Height - 1, maxY + Ring); y++)
-        {
-            for (var x = Math.Max(0, minX - Ring); x <= Math.Min(ScenePixels.Width - 1, maxX + Ring); x++)
-            {
-                var i = y * ScenePixels.Width + x;
-                if (own[i] >= Drawn || !NearOutline(own, x, y))
-                    continue;
-                r += back[i * 4];
-                g += back[i * 4 + 1];
-                b += back[i * 4 + 2];
-                count++;
-            }
-        }
-        count = Math.Max(1, count);
-        return Lab.From(r / count, g / count, b / count);
-    }
-
-    private static bool NearOutline(byte[] own, int x, int y)
-    {
-        for (var dy = -Ring; dy <= Ring; dy += 7)
-        {
-            for (var dx = -Ring; dx <= Ring; dx += 7)
-            {
-                int nx = x + dx, ny = y + dy;
-                if (nx >= 0 && ny >= 0 && nx < ScenePixels.Width && ny < ScenePixels.Height && own[ny * ScenePixels.Width + nx] >= Drawn)
-                    return true;
-            }
-        }
-        return false;
-    }
-
     private static List<string> ReadProps(string root, string scene)
     {
         var path = Path.Combine(root, "art", "scenes", scene, "props.json");
@@ -171,26 +76,5 @@ internal sealed class SceneDensity
             return [];
         using var doc = JsonDocument.Parse(File.ReadAllText(path));
         return doc.RootElement.GetProperty("Props").EnumerateArray().Select(p => p.GetString() ?? "").ToList();
-    }
-
-    internal sealed record PlacementFigures(string Name, string OverlapId, float Width, float Height, long DrawnPixels,
-        double Tucked, double WorstCovered, double ColourDistance);
-
-    /// <summary>CIE L*a*b* of an sRGB colour, for colour distances (CIE76) that follow what the eye sees.</summary>
-    private readonly record struct Lab(double L, double A, double B)
-    {
-        public static Lab From(double r, double g, double b)
-        {
-            static double Linear(double c) => (c /= 255) <= 0.04045 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
-            static double F(double t) => t > 216.0 / 24389 ? Math.Cbrt(t) : (24389.0 / 27 * t + 16) / 116;
-            var (lr, lg, lb) = (Linear(r), Linear(g), Linear(b));
-            var x = F((0.4124 * lr + 0.3576 * lg + 0.1805 * lb) / 0.95047);
-            var y = F(0.2126 * lr + 0.7152 * lg + 0.0722 * lb);
-            var z = F((0.0193 * lr + 0.1192 * lg + 0.9505 * lb) / 1.08883);
-            return new Lab(116 * y - 16, 500 * (x - y), 200 * (y - z));
-        }
-
-        public static double Distance(Lab p, Lab q) =>
-            Math.Sqrt((p.L - q.L) * (p.L - q.L) + (p.A - q.A) * (p.A - q.A) + (p.B - q.B) * (p.B - q.B));
     }
 }

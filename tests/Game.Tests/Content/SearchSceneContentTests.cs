@@ -1,3 +1,4 @@
+using MyGame.Ho.Editor;
 using System.Reflection;
 using System.Text.Json;
 using MyGame.Databases;

@@ -44,7 +44,7 @@ public sealed partial class WindowCatalogueTests
     /// <summary>"Scene/Window" pairs whose window is not built yet. Remove an entry when its window lands.</summary>
     private static readonly string[] ExpectedMissing =
     [
-        "Hub/JournalWindow", "Hub/SagaWindow", "Hub/DressingRoomWindow",
+        "Hub/DressingRoomWindow",
     ];
 
     [GeneratedRegex("^[A-Z][A-Za-z]*Window$")]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MyGame.Databases;
+using MyGame.Ho.Adapters;
 using Zeph.Components;
 using Zeph.Engine.Core;
 using Zeph.Engine.Input;
@@ -264,7 +265,7 @@ public sealed partial class HoView : Component
         InitHints();
     }
 
-    private List<(UiRect Rect, Vector2 Scale, Vector2 Position)>? _authoredBands;
+    private ScaleAdapter? _adapter;
 
     protected override void FirstUpdate()
     {
@@ -282,7 +283,6 @@ public sealed partial class HoView : Component
 
     protected override void Destroyed()
     {
-        Loop.Screen.Resized -= AdaptToWideScreen;
         WriteWins();
         if (_windows is { IsAlive: true })
         {
@@ -384,27 +384,22 @@ public sealed partial class HoView : Component
         windows.ShowWindow(name, options);
     }
 
-    /// <summary>On screens wider than 16:9 the bottom band and the clock and pause panels shrink to fit; a resized
-    /// window fits them again from their authored sizes.</summary>
+    /// <summary>On screens wider than 16:9 the bottom band and the clock and pause panels shrink to fit, from their
+    /// authored sizes again whenever the window is resized.</summary>
     private void AdaptToWideScreen()
     {
-        if (_authoredBands is null)
-        {
-            _authoredBands = [];
-            foreach (var panel in new[] { _bottomPanel, _timerPanel, _pausePanel })
-                if (panel.Get<UiRect>() is { } rect)
-                    _authoredBands.Add((rect, rect.LocalScale, rect.AnchoredPosition));
-            Loop.Screen.Resized += AdaptToWideScreen;
-        }
-        var aspect = Loop.Screen.Width / (float)Math.Max(1, Loop.Screen.Height);
-        const float wide = 16f / 9f;
-        var c = aspect <= wide + 1e-4f ? 1f : wide / aspect;
-        var bottom = _bottomPanel.Get<UiRect>();
-        foreach (var (rect, scale, position) in _authoredBands)
-        {
-            rect.LocalScale = scale * c;
-            rect.AnchoredPosition = rect == bottom ? position with { Y = position.Y * c } : position;
-        }
+        if (_adapter is not null)
+            return;
+        _adapter = Owner.Add<ScaleAdapter>();
+        foreach (var panel in new[] { _bottomPanel, _timerPanel, _pausePanel })
+            if (panel.Get<UiRect>() is { } rect)
+                _adapter.Elements.Add(new ScaleAdapter.Element
+                {
+                    Transform = rect,
+                    Type = ScaleAdapter.StretchType.Compression,
+                    ScalesOffset = panel == _bottomPanel,
+                });
+        _adapter.Apply();
     }
 
     /// <summary>The rectangle's scale for tests of the wide-screen adaptation.</summary>

@@ -259,8 +259,6 @@ public sealed partial class HubView : ZephBehaviour
 
     private static readonly Dictionary<string, (string What, string ReplacedBy)> Planned = new(StringComparer.Ordinal)
     {
-        [HubWindowNames.Journal] = ("the journal window", "the saga map and the journal"),
-        [HubWindowNames.Saga] = ("the saga map window", "the saga map and the journal"),
         [HubWindowNames.DressingRoom] = ("the dressing room window", "the dressing room"),
     };
 

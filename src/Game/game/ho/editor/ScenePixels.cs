@@ -2,20 +2,23 @@ using MyGame.Databases;
 using SkiaSharp;
 using Svg.Skia;
 
-namespace MyGame.Tests.Content;
+namespace MyGame.Ho.Editor;
 
 /// <summary>
 /// Rasterises a search scene's pictures where a level puts them on the 1920x1080 reference screen: 100 px per
 /// world unit, origin at the centre, y up, rotations counter-clockwise, each picture centred on its position.
 /// Gives alpha masks (one byte per screen pixel) and picture sizes.
 /// </summary>
-internal sealed class ScenePixels(string resourcesRoot)
+public sealed class ScenePixels(string resourcesRoot)
 {
     public const int Width = 1920;
     public const int Height = 1080;
     private const float PixelsPerUnit = 100f;
 
+    private const int MaskCacheSize = 400;
+
     private readonly Dictionary<string, SKPicture> _pictures = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string, float, float, float, float), byte[]> _masks = [];
 
     /// <summary>The picture's natural size in pixels (its size in the scene at scale 1).</summary>
     public SKSize Size(string relative)
@@ -43,8 +46,20 @@ internal sealed class ScenePixels(string resourcesRoot)
 
     public byte[] Mask(string relative, float x, float y, float degrees, float scale)
     {
+        var key = (relative, x, y, degrees, scale);
+        lock (_masks)
+            if (_masks.TryGetValue(key, out var cached))
+                return cached;
         using var bitmap = Render(relative, x, y, degrees, scale, SKColorType.Alpha8);
-        return bitmap.GetPixelSpan().ToArray();
+        var mask = bitmap.GetPixelSpan().ToArray();
+        lock (_masks)
+        {
+            // Bounded: a long editing session keeps only the latest masks.
+            if (_masks.Count > MaskCacheSize)
+                _masks.Clear();
+            _masks[key] = mask;
+        }
+        return mask;
     }
 
     /// <summary>The placed picture in colour on a transparent screen (unpremultiplied RGBA, 4 bytes a pixel).</summary>
@@ -80,6 +95,12 @@ internal sealed class ScenePixels(string resourcesRoot)
     private static (float X, float Y) ToScreen(float x, float y) => (Width / 2f + x * PixelsPerUnit, Height / 2f - y * PixelsPerUnit);
 
     private SKPicture Picture(string relative)
+    {
+        lock (_pictures)
+            return LoadPicture(relative);
+    }
+
+    private SKPicture LoadPicture(string relative)
     {
         if (!_pictures.TryGetValue(relative, out var picture))
         {
