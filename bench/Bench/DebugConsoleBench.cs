@@ -1,3 +1,4 @@
+using Zeph.Benchmarks;
 using MyGame;
 using MyGame.Debug;
 using MyGame.Debug.Tools;
@@ -14,7 +15,7 @@ namespace Zeph.Bench;
 /// </summary>
 public static class DebugConsoleBench
 {
-    private const int Frames = 1000;
+    private static int Frames => Smoke.Cap(1000);
     private const int MessagesPerFrame = 20;
 
     public static void Run()
@@ -49,7 +50,7 @@ public static class DebugConsoleBench
     private static void Measure(string label, HeadlessGameHost host, int perFrame)
     {
         var n = 0;
-        for (var warm = 0; warm < 60; warm++)
+        for (var warm = 0; warm < Smoke.Cap(60); warm++)
             Frame(host, perFrame, ref n);
         host.Loop.FrameStats.Reset();
         for (var i = 0; i < Frames; i++)

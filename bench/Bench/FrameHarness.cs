@@ -1,3 +1,4 @@
+using Zeph.Benchmarks;
 using Zeph.Engine.Hosting;
 
 namespace Zeph.Bench;
@@ -7,6 +8,8 @@ public static class FrameHarness
 {
     public static void Measure(string label, HeadlessHost host, int warmupFrames = 120, int frames = 2000)
     {
+        warmupFrames = Smoke.Cap(warmupFrames);
+        frames = Smoke.Cap(frames);
         host.Step(warmupFrames);
         host.Loop.FrameStats.Reset();
         host.Step(frames);

@@ -1,3 +1,4 @@
+using Zeph.Benchmarks;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using MyGame;
@@ -17,7 +18,7 @@ namespace Zeph.Bench;
 public static partial class HubBench
 {
     public const string ChildCommand = "hub-child";
-    private const int IdleFrames = 300;
+    private static int IdleFrames => Smoke.Cap(300);
 
     public static void Run()
     {
@@ -25,7 +26,8 @@ public static partial class HubBench
         try
         {
             RunChild(saveDir, "cold cache");
-            RunChild(saveDir, "warm cache");
+            if (!Smoke.IsOn)
+                RunChild(saveDir, "warm cache");
         }
         finally
         {
@@ -58,7 +60,7 @@ public static partial class HubBench
         double loadStart = double.NaN, builtMs = double.NaN;
         var idle = new List<double>();
         var renovating = new List<double>();
-        for (var frame = 0; frame < 20_000 && !host.QuitRequested; frame++)
+        for (var frame = 0; frame < Smoke.Cap(20_000, 240) && !host.QuitRequested; frame++)
         {
             var frameStart = wall.Elapsed.TotalMilliseconds;
             var sceneBefore = loop.Scenes.ActiveSceneName;
@@ -112,6 +114,7 @@ public static partial class HubBench
             if (line.StartsWith("hub", StringComparison.Ordinal))
                 Console.WriteLine(line);
         child.WaitForExit();
+        Smoke.Check("hub (" + label + ")", child.ExitCode);
     }
 
     private static double ThreadMilliseconds()

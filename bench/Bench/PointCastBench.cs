@@ -1,3 +1,4 @@
+using Zeph.Benchmarks;
 using System.Diagnostics;
 using System.Numerics;
 using Zeph.Engine.Core;
@@ -49,6 +50,7 @@ public static class PointCastBench
 
     private static double Median(int runs, Action work)
     {
+        runs = Smoke.Cap(runs);
         work();
         var times = new double[runs];
         for (var i = 0; i < runs; i++)

@@ -1,3 +1,4 @@
+using Zeph.Benchmarks;
 using System.Diagnostics;
 using Zeph.Engine.Persistence;
 using Zeph.Engine.Serialization;
@@ -11,8 +12,8 @@ namespace Zeph.Bench;
 public static class PreferenceFlushBench
 {
     private const int Keys = 12;
-    private const int Warmup = 20;
-    private const int Runs = 200;
+    private static int Warmup => Smoke.Cap(20);
+    private static int Runs => Smoke.Cap(200);
 
     public static void Run()
     {

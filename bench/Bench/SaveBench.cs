@@ -1,3 +1,4 @@
+using Zeph.Benchmarks;
 using System.Diagnostics;
 using Zeph.Components;
 using Zeph.Engine.Hosting;
@@ -14,8 +15,8 @@ namespace Zeph.Bench;
 /// </summary>
 public static class SaveBench
 {
-    private const int Warmup = 50;
-    private const int Runs = 500;
+    private static int Warmup => Smoke.Cap(50);
+    private static int Runs => Smoke.Cap(500);
 
     public static void Run()
     {

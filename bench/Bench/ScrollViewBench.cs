@@ -1,3 +1,4 @@
+using Zeph.Benchmarks;
 using System.Diagnostics;
 using System.Numerics;
 using Zeph.Engine.Core;
@@ -16,8 +17,8 @@ namespace Zeph.Bench;
 public static class ScrollViewBench
 {
     private const int RowCount = 200;
-    private const int WarmUpFrames = 120;
-    private const int MeasuredFrames = 1000;
+    private static int WarmUpFrames => Smoke.Cap(120);
+    private static int MeasuredFrames => Smoke.Cap(1000);
 
     public static void Run()
     {

@@ -1,3 +1,4 @@
+using Zeph.Benchmarks;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using MyGame;
@@ -16,13 +17,16 @@ namespace Zeph.Bench;
 /// <summary>
 /// The kitchen level (and the garden's) in the window, autoplayed: the time from its scene change to the first frame that takes taps
 /// with the picture cache cold and then warm (each in a fresh process), the frames between a tap and the object
-/// leaving the scene, and the main thread's CPU time per frame with the frames that missed their vsync. Needs a
+/// leaving the scene, and over every frame from the first tap to the win the main thread's CPU time per frame (median,
+/// 99th and 99.9th percentiles, worst), missed vsyncs, collections, allocations and peak RSS, at 1920x1080. Needs a
 /// display (xvfb-run on a server).
 /// </summary>
 public static partial class SearchLevelBench
 {
     public const string ChildCommand = "level-child";
     private const double VsyncMs = 1000.0 / 60.0;
+    private const int Width = 1920;
+    private const int Height = 1080;
     private const string StillLabel = "warm cache, still scene";
     private const string GardenPrefix = "garden, ";
 
@@ -32,6 +36,11 @@ public static partial class SearchLevelBench
         try
         {
             RunChild(saveDir, "cold cache");
+            if (Smoke.IsOn)
+            {
+                RunChild(saveDir, GardenPrefix + StillLabel);
+                return;
+            }
             RunChild(saveDir, "warm cache");
             // The same level with the scene's ambient life left out: the baseline for what the fire, the cat, the
             // light, the dust and the curtain cost a frame.
@@ -50,7 +59,11 @@ public static partial class SearchLevelBench
     public static int Child(string saveDir, string label)
     {
         var (scene, quest) = label.StartsWith(GardenPrefix, StringComparison.Ordinal) ? ("garden", "quest_3") : ("kitchen", "quest_1");
-        var options = new LaunchOptions { SaveDir = saveDir, Seed = 5, Start = $"ho:{scene}:{quest}", Autoplay = true };
+        var options = new LaunchOptions
+        {
+            SaveDir = saveDir, Seed = 5, Start = $"ho:{scene}:{quest}", Autoplay = true,
+            WindowWidth = Width, WindowHeight = Height, WindowSizeFixed = true,
+        };
         IGameHost host;
         try
         {
@@ -78,10 +91,14 @@ public static partial class SearchLevelBench
         var tapLags = new List<long>();
         long? tapFrame = null;
         var missed = 0;
+        int gcBefore = 0, worstAt = 0;
+        double worstMs = 0;
+        var worstWindows = "";
+        long allocatedBefore = 0;
         var wall = Stopwatch.StartNew();
         var lastWall = 0.0;
         var loadStart = double.NaN;
-        for (var frame = 0; frame < 20_000 && !host.QuitRequested; frame++)
+        for (var frame = 0; frame < Smoke.Cap(20_000, 240) && !host.QuitRequested; frame++)
         {
             var activeBefore = ActiveItems(loop);
             var frameStart = wall.Elapsed.TotalMilliseconds;
@@ -104,12 +121,21 @@ public static partial class SearchLevelBench
                 builtMs = now - loadStart;
             if (entry is not null && double.IsNaN(entryMs) && search is { _view.IsLocked: false })
                 entryMs = entry.Elapsed.TotalMilliseconds;
-            if (search is null || search._view.IsLocked)
+            // Every frame from the first that takes taps until the level's scene is gone: finds, windows, the win.
+            if (double.IsNaN(entryMs) || loop.Scenes.ActiveSceneName != SceneNames.Ho)
                 continue;
-
+            if (cpu.Count == 0)
+            {
+                gcBefore = GC.CollectionCount(0);
+                allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            }
+            if (cpu.Count == 0 || cpuMs > worstMs)
+                (worstMs, worstAt, worstWindows) = (cpuMs, cpu.Count, string.Join("+", RunReport.OpenWindowNames()));
             cpu.Add(cpuMs);
             if (interval > VsyncMs * 1.5)
                 missed++;
+            if (search is null || search._view.IsLocked)
+                continue;
             if (loop.Input.TouchCount == 1 && loop.Input.Touches[0].Phase == TouchPhase.Ended)
                 tapFrame = loop.Clock.Frame;
             if (tapFrame is { } tapped && ActiveItems(loop) < activeBefore)
@@ -123,10 +149,15 @@ public static partial class SearchLevelBench
             + $"built; {entryMs:F0} ms from the scene change's start to the first frame taking taps (curtain closing and opening included)");
         if (cpu.Count > 0)
         {
+            var collections = GC.CollectionCount(0) - gcBefore;
+            var allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)cpu.Count;
             cpu.Sort();
             Console.WriteLine($"search level ({label}): tap to object gone {Median(tapLags)} frames (median of {tapLags.Count}); "
-                + $"CPU per frame median {cpu[cpu.Count / 2]:F2} ms, p99 {cpu[(int)(cpu.Count * 0.99)]:F2} ms over {cpu.Count} frames; "
-                + $"{missed} frames missed their vsync");
+                + $"main-thread CPU per frame at {Width}x{Height} median {cpu[cpu.Count / 2]:F2} ms, p99 {Percentile(cpu, 0.99):F2} ms, "
+                + $"p99.9 {Percentile(cpu, 0.999):F2} ms, worst {cpu[^1]:F2} ms (frame {worstAt}, windows: "
+                + $"{(worstWindows.Length == 0 ? "none" : worstWindows)}) over {cpu.Count} frames (the win included); "
+                + $"{missed} frames missed their vsync; {collections} gen-0 collections, {allocatedPerFrame / 1024:F1} KB allocated "
+                + $"a frame on the main thread; peak RSS {PeakRssMb():F0} MB");
         }
         return 0;
     }
@@ -145,10 +176,20 @@ public static partial class SearchLevelBench
             if (line.StartsWith("search level", StringComparison.Ordinal))
                 Console.WriteLine(line);
         child.WaitForExit();
+        Smoke.Check("search level (" + label + ")", child.ExitCode);
     }
 
     private static int ActiveItems(Zeph.Engine.Core.EngineLoop loop) =>
         loop.Scenes.FindFirst<HoSceneView>()?.Items.Count(i => i.IsAlive && i.Owner.ActiveSelf) ?? 0;
+
+    private static double Percentile(List<double> sorted, double fraction) =>
+        sorted[(int)Math.Clamp(Math.Ceiling(fraction * sorted.Count) - 1, 0, sorted.Count - 1)];
+
+    private static double PeakRssMb()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.PeakWorkingSet64 / (1024.0 * 1024.0);
+    }
 
     private static long Median(List<long> values) => values.Count == 0 ? -1 : values.Order().ElementAt(values.Count / 2);
 

@@ -1,3 +1,4 @@
+using Zeph.Benchmarks;
 using System.Diagnostics;
 using System.Globalization;
 using MyGame;
@@ -18,7 +19,7 @@ namespace Zeph.Bench;
 public static class StartupBench
 {
     public const string ChildArgument = "startup-child";
-    private const int Runs = 5;
+    private static int Runs => Smoke.Cap(5, 1);
     private const double FrameSeconds = 1.0 / 60;
 
     public static void Run()
@@ -110,6 +111,7 @@ public static class StartupBench
                 marks[parts[1]] = new DateTime(long.Parse(parts[2], CultureInfo.InvariantCulture), DateTimeKind.Utc);
         }
         child.WaitForExit();
+        Smoke.Check("startup", child.ExitCode);
         return marks;
     }
 

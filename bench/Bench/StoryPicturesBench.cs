@@ -1,3 +1,4 @@
+using Zeph.Benchmarks;
 using System.Diagnostics;
 using Zeph.Engine.Pictures;
 using Zeph.Engine.Resources;
@@ -25,7 +26,7 @@ public static class StoryPicturesBench
             foreach (var path in Pictures)
             {
                 var times = new List<double>();
-                for (var i = 0; i < 25; i++)
+                for (var i = 0; i < Smoke.Cap(25, 1); i++)
                 {
                     var store = new PictureStore(resources, PictureScale.For(width));
                     var watch = Stopwatch.StartNew();

@@ -1,3 +1,4 @@
+using Zeph.Benchmarks;
 using System.Numerics;
 using Zeph.Engine.Core;
 using Zeph.Engine.Hosting;
@@ -9,8 +10,8 @@ namespace Zeph.Bench;
 public static class TweenBench
 {
     private const int TweenCount = 1000;
-    private const int WarmUpFrames = 120;
-    private const int MeasuredFrames = 1200;
+    private static int WarmUpFrames => Smoke.Cap(120);
+    private static int MeasuredFrames => Smoke.Cap(1200);
 
     public static void Run()
     {

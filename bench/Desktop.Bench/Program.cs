@@ -1,6 +1,8 @@
+using Zeph.Benchmarks;
 using Zeph.Desktop.Bench;
 
-// Usage: Desktop.Bench [sprites|raster|all]; sprite drawing needs a display (xvfb-run on a server).
+// Usage: Desktop.Bench [--smoke] [sprites|raster|all] (--smoke: a few frames each, for CI); sprite drawing needs a display (xvfb-run on a server).
+args = Smoke.Consume(args);
 var what = args.Length > 0 ? args[0] : "all";
 var root = Path.Combine(Path.GetTempPath(), "zeph-desktop-bench-" + Environment.ProcessId);
 try

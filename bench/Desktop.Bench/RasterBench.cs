@@ -1,3 +1,4 @@
+using Zeph.Benchmarks;
 using System.Diagnostics;
 using Zeph.Engine.Pictures;
 using Zeph.Engine.Resources;
@@ -31,7 +32,7 @@ internal static class RasterBench
             var cold = new List<double>();
             var warm = new List<double>();
             long bytes = 0;
-            for (var run = 0; run < 3; run++)
+            for (var run = 0; run < Smoke.Cap(3, 1); run++)
             {
                 var cache = Path.Combine(root, $"cache-{screenWidth}-{run}");
                 cold.Add(Time(new PictureStore(store, scale, cache), paths, out _));

@@ -1,3 +1,4 @@
+using Zeph.Benchmarks;
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
@@ -16,8 +17,8 @@ internal static class SpriteBench
 {
     private const int SpriteCount = 500;
     private const int PictureCount = 10;
-    private const int Warmup = 120;
-    private const int Measured = 600;
+    private static int Warmup => Smoke.Cap(120);
+    private static int Measured => Smoke.Cap(600);
     private const int Width = 1280;
     private const int Height = 720;
 
@@ -78,7 +79,7 @@ internal static class SpriteBench
             var list = new DrawList();
             var sorted = new List<SpriteDrawCommand>();
             var camera = Camera.MainOf(host.Loop)!;
-            var prepare = Enumerable.Range(0, 200).Select(_ =>
+            var prepare = Enumerable.Range(0, Smoke.Cap(200)).Select(_ =>
             {
                 var t0 = Stopwatch.GetTimestamp();
                 list.Clear();

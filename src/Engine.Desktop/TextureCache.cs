@@ -6,7 +6,8 @@ namespace Zeph.Engine.Desktop;
 
 /// <summary>
 /// One GPU texture per picture, uploaded on first draw from its straight-alpha pixels, with mipmaps so pictures
-/// drawn smaller than their raster stay smooth. Released pictures are unloaded on the drawing thread.
+/// drawn smaller than their raster stay smooth; the picture's own pixels are let go after upload when it can read
+/// them again. Released pictures are unloaded on the drawing thread.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -28,6 +29,8 @@ internal sealed unsafe class TextureCache : IDisposable
             return texture;
         texture = Upload(picture);
         _textures[picture.Id] = texture;
+        // The GPU holds them now; the disk cache is their source should they be wanted again.
+        picture.DropPixels();
         return texture;
     }
 

@@ -24,6 +24,7 @@ public sealed class EngineLoop
     private readonly Dictionary<FramePhase, List<IFrameSystem>> _systems = new();
     private readonly IInputSource _inputSource;
     private readonly Stopwatch _frameTimer = new();
+    private readonly Stopwatch _intervalTimer = new();
     private bool? _pendingFocus;
     private float _fixedAccumulator;
 
@@ -85,6 +86,19 @@ public sealed class EngineLoop
 
     public FrameStats FrameStats { get; } = new();
 
+    /// <summary>Main-thread CPU time of each frame (the wait for vsync excluded); empty where the platform has no
+    /// thread clock.</summary>
+    public FrameStats CpuStats { get; } = new();
+
+    /// <summary>Wall time from the start of one frame to the start of the next: what the player sees.</summary>
+    public FrameStats IntervalStats { get; } = new();
+
+    /// <summary>The display's refresh period; a frame interval longer than one and a half of it missed a vsync.</summary>
+    public double VsyncPeriodMicroseconds { get; set; } = 1e6 / 60;
+
+    /// <summary>Frames whose interval ran past one and a half refresh periods.</summary>
+    public long MissedVsyncs { get; private set; }
+
     public bool HasFocus { get; private set; } = true;
 
     /// <summary>When true, an exception in a hook stops the frame (tests); when false it is logged and the frame
@@ -117,7 +131,16 @@ public sealed class EngineLoop
     public void Tick(float realDelta)
     {
         MakeCurrent();
+        if (_intervalTimer.IsRunning)
+        {
+            var interval = _intervalTimer.Elapsed.TotalMicroseconds;
+            IntervalStats.Add(interval);
+            if (interval > VsyncPeriodMicroseconds * 1.5)
+                MissedVsyncs++;
+        }
+        _intervalTimer.Restart();
         _frameTimer.Restart();
+        var cpuStart = ThreadCpuClock.Microseconds();
         Clock.BeginFrame(realDelta);
 
         Dispatcher.Drain(this);
@@ -157,6 +180,7 @@ public sealed class EngineLoop
 
         Guard(() => Renderer.Render(this));
         FrameStats.Add(_frameTimer.Elapsed.TotalMicroseconds);
+        CpuStats.Add(ThreadCpuClock.Microseconds() - cpuStart);
     }
 
     internal void Guard(Action action)

@@ -1,6 +1,7 @@
 namespace Zeph.Engine.Core;
 
-/// <summary>CPU time of each frame, for reports and benchmarks.</summary>
+/// <summary>One figure per frame (wall time, main-thread CPU time or the time between frames), for reports and
+/// benchmarks.</summary>
 public sealed class FrameStats
 {
     // A long run keeps its most recent frames; enough for stable percentiles without growing for ever.
@@ -10,11 +11,17 @@ public sealed class FrameStats
 
     public long Count => _count;
 
-    internal void Add(double microseconds) => _microseconds[_count++ % Capacity] = microseconds;
+    internal void Add(double microseconds)
+    {
+        if (!double.IsNaN(microseconds))
+            _microseconds[_count++ % Capacity] = microseconds;
+    }
 
     public double MedianMicroseconds => Percentile(0.5);
 
     public double P99Microseconds => Percentile(0.99);
+
+    public double WorstMicroseconds => Percentile(1.0);
 
     public double Percentile(double fraction)
     {

@@ -11,7 +11,11 @@ public sealed class Picture
 {
     private static int _nextId;
 
-    internal Picture(string path, float nominalWidth, float nominalHeight, int pixelWidth, int pixelHeight, byte[] pixels)
+    private readonly Func<byte[]?>? _reload;
+    private byte[]? _pixels;
+
+    internal Picture(string path, float nominalWidth, float nominalHeight, int pixelWidth, int pixelHeight, byte[] pixels,
+        Func<byte[]?>? reload = null)
     {
         if (pixels.Length != pixelWidth * pixelHeight * 4)
             throw new ArgumentException("Pixel data does not match the picture's size.", nameof(pixels));
@@ -20,7 +24,8 @@ public sealed class Picture
         NominalHeight = nominalHeight;
         PixelWidth = pixelWidth;
         PixelHeight = pixelHeight;
-        Pixels = pixels;
+        _pixels = pixels;
+        _reload = reload;
         Id = Interlocked.Increment(ref _nextId);
     }
 
@@ -43,7 +48,28 @@ public sealed class Picture
 
     /// <summary>RGBA bytes, straight alpha, rows top to bottom. Fully transparent pixels carry the colour of their
     /// nearest drawn neighbours so that filtering never darkens an edge.</summary>
-    public byte[] Pixels { get; }
+    public byte[] Pixels => _pixels ??= ReloadPixels();
+
+    /// <summary>Whether the pixels are held in memory now (they are read again on demand after
+    /// <see cref="DropPixels"/>).</summary>
+    public bool HoldsPixels => _pixels is not null;
+
+    /// <summary>Lets the pixels go once the GPU holds them, when they can be read again (from the disk cache); a
+    /// later use of <see cref="Pixels"/> reads them back. Pictures with no such source keep theirs.</summary>
+    public void DropPixels()
+    {
+        if (_reload is not null)
+            _pixels = null;
+    }
+
+    private byte[] ReloadPixels()
+    {
+        var pixels = _reload?.Invoke();
+        if (pixels is not null && pixels.Length == PixelWidth * PixelHeight * 4)
+            return pixels;
+        Logging.Log.WarningOnce("picture-reload:" + Path, $"Picture '{Path}' could not be read again; it is drawn clear.");
+        return new byte[PixelWidth * PixelHeight * 4];
+    }
 
     /// <summary>Straight-alpha colour at a point in nominal pixels, origin top left, nearest pixel; clear outside.</summary>
     public ColorF ColorAtNominal(float x, float y)

@@ -123,7 +123,7 @@ public sealed class PictureStore
             if (_diskCache.TryRead(hash, width, height) is { } cached)
             {
                 Stats.CountReadFromDisk();
-                return ToPicture(path, cached);
+                return ToPicture(path, cached, Reread(path, content, hash, width, height));
             }
             return Rasterize(path, content, hash);
         }
@@ -140,11 +140,16 @@ public sealed class PictureStore
         Stats.CountRasterized();
         if (hash is not null)
             _diskCache!.Write(hash, raster);
-        return ToPicture(path, raster);
+        return ToPicture(path, raster, hash is null ? null : Reread(path, content, hash, raster.Width, raster.Height));
     }
 
-    private static Picture ToPicture(string path, RasterizedPicture raster) =>
-        new(path, raster.NominalWidth, raster.NominalHeight, raster.Width, raster.Height, raster.Pixels);
+    private static Picture ToPicture(string path, RasterizedPicture raster, Func<byte[]?>? reload = null) =>
+        new(path, raster.NominalWidth, raster.NominalHeight, raster.Width, raster.Height, raster.Pixels, reload);
+
+    /// <summary>How a picture whose pixels were let go after upload gets them back: from the disk cache, or drawn
+    /// again from the content it was made from when the cached file has gone.</summary>
+    private Func<byte[]?> Reread(string path, byte[] content, string hash, int width, int height) => () =>
+        _diskCache!.TryRead(hash, width, height)?.Pixels ?? PictureRasterizer.Rasterize(path, content, Scale).Pixels;
 
     private static Picture Missing(string path)
     {

@@ -11,8 +11,18 @@ public sealed record RunReport(
     [property: JsonPropertyName("openWindows")] IReadOnlyList<string> OpenWindows,
     [property: JsonPropertyName("frames")] long Frames,
     [property: JsonPropertyName("medianFrameMs")] double MedianFrameMs,
-    [property: JsonPropertyName("p99FrameMs")] double P99FrameMs)
+    [property: JsonPropertyName("p99FrameMs")] double P99FrameMs,
+    [property: JsonPropertyName("medianCpuMs")] double MedianCpuMs,
+    [property: JsonPropertyName("p99CpuMs")] double P99CpuMs,
+    [property: JsonPropertyName("worstCpuMs")] double WorstCpuMs,
+    [property: JsonPropertyName("medianFrameIntervalMs")] double MedianFrameIntervalMs,
+    [property: JsonPropertyName("p99FrameIntervalMs")] double P99FrameIntervalMs,
+    [property: JsonPropertyName("worstFrameIntervalMs")] double WorstFrameIntervalMs,
+    [property: JsonPropertyName("missedVsyncs")] long MissedVsyncs,
+    [property: JsonPropertyName("peakRssMb")] double PeakRssMb)
 {
+    // medianFrameMs and p99FrameMs are the wall time of the frame's own work including the wait for vsync (kept for
+    // callers that read them); the CPU figures are the main thread's alone, the interval figures what the player sees.
     /// <summary>Every window on screen or waiting its turn, bottom first: stacked, then deferred.</summary>
     public static IReadOnlyList<string> OpenWindowNames() =>
         WindowsManager.Instance is WindowsManager { IsAlive: true } windows
@@ -24,7 +34,23 @@ public sealed record RunReport(
         OpenWindowNames(),
         loop.Clock.Frame,
         Math.Round(loop.FrameStats.MedianMicroseconds / 1000.0, 4),
-        Math.Round(loop.FrameStats.P99Microseconds / 1000.0, 4));
+        Math.Round(loop.FrameStats.P99Microseconds / 1000.0, 4),
+        Ms(loop.CpuStats.MedianMicroseconds),
+        Ms(loop.CpuStats.P99Microseconds),
+        Ms(loop.CpuStats.WorstMicroseconds),
+        Ms(loop.IntervalStats.MedianMicroseconds),
+        Ms(loop.IntervalStats.P99Microseconds),
+        Ms(loop.IntervalStats.WorstMicroseconds),
+        loop.MissedVsyncs,
+        Math.Round(PeakRssBytes() / (1024.0 * 1024.0), 1));
+
+    private static double Ms(double microseconds) => Math.Round(microseconds / 1000.0, 4);
+
+    private static long PeakRssBytes()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return self.PeakWorkingSet64;
+    }
 
     public void Write(string path)
     {

@@ -59,6 +59,31 @@ public sealed class PictureStoreTests : IDisposable
         Assert.Equal(drawn.Pixels, cached.Pixels);
     }
 
+    public static TheoryData<string, bool, bool> PixelsLetGoAfterUpload => new()
+    {
+        // case, a disk cache, the cache's files deleted before the pixels are wanted again
+        { "read back from the disk cache", true, false },
+        { "drawn again when the cached file has gone", true, true },
+        { "kept when there is nowhere to read them from", false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(PixelsLetGoAfterUpload))]
+    public void Pixels_let_go_after_upload_come_back_unchanged_when_wanted_again(string @case, bool diskCache, bool deleteCache)
+    {
+        var path = _folder.Write("card.svg", PictureFolder.RedCard);
+        var picture = _folder.Store(diskCache: diskCache).Load(path);
+        var original = picture.Pixels.ToArray();
+
+        picture.DropPixels();
+        Assert.True(picture.HoldsPixels == !diskCache, @case);
+        if (deleteCache)
+            Directory.Delete(_folder.CacheDirectory, recursive: true);
+
+        Assert.Equal(original, picture.Pixels);
+        Assert.True(picture.HoldsPixels, @case);
+    }
+
     [Fact]
     public void The_cache_is_keyed_by_content_and_size_and_survives_a_damaged_file()
     {

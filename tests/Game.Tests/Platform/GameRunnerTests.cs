@@ -24,6 +24,14 @@ public sealed class GameRunnerTests : IDisposable
         Assert.Equal(10, root.GetProperty("frames").GetInt64());
         Assert.Equal(JsonValueKind.Array, root.GetProperty("openWindows").ValueKind);
         Assert.True(root.GetProperty("p99FrameMs").GetDouble() >= root.GetProperty("medianFrameMs").GetDouble());
+        foreach (var (median, p99, worst) in new[] { ("medianCpuMs", "p99CpuMs", "worstCpuMs"), ("medianFrameIntervalMs", "p99FrameIntervalMs", "worstFrameIntervalMs") })
+        {
+            Assert.True(root.GetProperty(median).GetDouble() > 0 || !Zeph.Engine.Core.ThreadCpuClock.IsAvailable, median);
+            Assert.True(root.GetProperty(p99).GetDouble() >= root.GetProperty(median).GetDouble(), p99);
+            Assert.True(root.GetProperty(worst).GetDouble() >= root.GetProperty(p99).GetDouble(), worst);
+        }
+        Assert.True(root.GetProperty("missedVsyncs").GetInt64() >= 0);
+        Assert.True(root.GetProperty("peakRssMb").GetDouble() > 10);
     }
 
     [Theory]
