@@ -8,7 +8,8 @@ namespace Zeph.Engine.Desktop;
 /// <summary>
 /// Reads the mouse, keyboard and touch screen once per frame, flips positions to the bottom-left origin and lets
 /// <see cref="DesktopTouchEmulator"/> make touches of them. A press the window library never showed (pressed and
-/// released between two frames) is handed on as a quick click at the position where it was first seen.
+/// released between two frames) is handed on as a quick click at the position where it was first seen; a key
+/// pressed and released between two frames still counts as pressed in the frame that follows.
 /// </summary>
 internal sealed class DesktopInputSource : IInputSource
 {
@@ -18,6 +19,7 @@ internal sealed class DesktopInputSource : IInputSource
     private readonly DesktopTouchEmulator _emulator = new();
     private readonly Func<int> _screenHeight;
     private readonly StringBuilder _typed = new();
+    private readonly HashSet<KeyboardKey> _queuedKeys = [];
     private InputState? _state;
     private bool _followingTouchScreen;
 
@@ -58,14 +60,20 @@ internal sealed class DesktopInputSource : IInputSource
             quickClicks,
             quickPosition), _state?.MultiTouchEnabled ?? false, _state?.WheelPinchEmulated ?? true);
 
+        // The window library keeps only each key's state after a frame's events: a key pressed and released
+        // between two frames (a quick tap, a scripted key) shows only in its queue of presses.
+        _queuedKeys.Clear();
+        for (var k = _device.NextPressedKey(); k != KeyboardKey.Null; k = _device.NextPressedKey())
+            _queuedKeys.Add(k);
+
         // Alt+Enter is the window's full-screen key: the game never sees it as Enter.
-        var alt = _device.KeyDown(KeyboardKey.LeftAlt) || _device.KeyDown(KeyboardKey.RightAlt);
+        var alt = Down(KeyboardKey.LeftAlt) || Down(KeyboardKey.RightAlt);
         HashSet<Key>? pressed = null, held = null;
         foreach (var (raylibKey, key) in RaylibKeys.Map)
         {
             if (alt && key == Key.Enter)
                 continue;
-            if (_device.KeyPressed(raylibKey))
+            if (_device.KeyPressed(raylibKey) || _queuedKeys.Contains(raylibKey))
                 (pressed ??= []).Add(key);
             if (_device.KeyDown(raylibKey))
                 (held ??= []).Add(key);
@@ -85,6 +93,8 @@ internal sealed class DesktopInputSource : IInputSource
             TypedText = TypedText(),
         };
     }
+
+    private bool Down(KeyboardKey key) => _device.KeyDown(key) || _queuedKeys.Contains(key);
 
     /// <summary>Matches the system's presses against those the window library showed, oldest first, and returns
     /// the ones it never will.</summary>

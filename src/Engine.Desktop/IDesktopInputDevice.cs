@@ -31,6 +31,10 @@ internal interface IDesktopInputDevice
 
     bool KeyDown(KeyboardKey key);
 
+    /// <summary>The next key the system reported going down since the last frame, in order, including those
+    /// released again before the window library looked; <see cref="KeyboardKey.Null"/> when there is none.</summary>
+    KeyboardKey NextPressedKey();
+
     /// <summary>The next typed character, 0 when there is none.</summary>
     int NextTypedCharacter();
 }

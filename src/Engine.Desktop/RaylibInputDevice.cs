@@ -33,6 +33,8 @@ internal sealed class RaylibInputDevice : IDesktopInputDevice, IDisposable
 
     public bool KeyDown(KeyboardKey key) => Raylib.IsKeyDown(key);
 
+    public KeyboardKey NextPressedKey() => (KeyboardKey)Raylib.GetKeyPressed();
+
     public int NextTypedCharacter() => Raylib.GetCharPressed();
 
     public void Dispose() => _presses?.Dispose();

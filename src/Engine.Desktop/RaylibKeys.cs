@@ -34,5 +34,8 @@ internal static class RaylibKeys
         (KeyboardKey.KpAdd, Key.Plus),
         (KeyboardKey.Minus, Key.Minus),
         (KeyboardKey.KpSubtract, Key.Minus),
+        (KeyboardKey.H, Key.H),
+        (KeyboardKey.D, Key.D),
+        (KeyboardKey.P, Key.P),
     ];
 }

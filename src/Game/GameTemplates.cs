@@ -21,6 +21,7 @@ public static class GameTemplates
         HoItemTemplate.Register(templates);
         HoItemFlyTemplate.Register(templates);
         MisclickEffectTemplate.Register(templates);
+        MissRippleTemplate.Register(templates);
         HoListTemplates.Register(templates);
         HintTemplates.Register(templates);
         UpdateButtonTemplate.Register(templates);

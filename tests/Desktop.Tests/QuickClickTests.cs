@@ -131,6 +131,8 @@ public sealed class QuickClickTests
 
         public bool KeyDown(KeyboardKey key) => false;
 
+        public KeyboardKey NextPressedKey() => KeyboardKey.Null;
+
         public int NextTypedCharacter() => 0;
     }
 }

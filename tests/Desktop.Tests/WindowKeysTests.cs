@@ -65,6 +65,8 @@ public sealed class WindowKeysTests
 
         public bool KeyDown(KeyboardKey key) => key == Pressed || key == Held;
 
+        public KeyboardKey NextPressedKey() => KeyboardKey.Null;
+
         public int NextTypedCharacter() => 0;
     }
 }

@@ -31,4 +31,9 @@ public enum Key
 
     /// <summary>The − key, on the main keyboard or the keypad.</summary>
     Minus,
+
+    // Letter keys the game binds: the bulb, the darts, the pause.
+    H,
+    D,
+    P,
 }

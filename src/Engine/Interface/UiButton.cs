@@ -5,11 +5,16 @@ public sealed class UiButton : UiSelectable, IPointerClickHandler
 {
     public UiEvent OnClick { get; } = new();
 
-    public void OnPointerClick(UiPointerEvent e)
+    public void OnPointerClick(UiPointerEvent e) => Press();
+
+    /// <summary>Clicks the button as the pointer would (from a key, say); nothing while it is hidden or not
+    /// interactable. Returns whether it ran.</summary>
+    public bool Press()
     {
         if (!IsActiveAndEnabled || !IsInteractable)
-            return;
+            return false;
         UiSystem.For(Loop).ReportClick(this);
         OnClick.Invoke();
+        return true;
     }
 }

@@ -5,8 +5,9 @@ using Zeph.Main.Scenes;
 namespace Zeph.Main.Services;
 
 /// <summary>
-/// The back key (Escape on the desktop). Only the top action of <see cref="EscapeActions"/> runs, and nothing runs
-/// during a scene change; an action decides for itself whether anything happens.
+/// The back key (Escape on the desktop) and the Enter key. Only the top action of <see cref="EscapeActions"/> (or of
+/// <see cref="EnterActions"/>) runs, and nothing runs during a scene change; an action decides for itself whether
+/// anything happens.
 /// </summary>
 public sealed class BackButton
 {
@@ -31,10 +32,22 @@ public sealed class BackButton
     /// <summary>The back-key stack; the last element is the top. Removing takes out the first equal entry.</summary>
     public List<Action> EscapeActions { get; } = [];
 
+    /// <summary>The Enter-key stack of the open windows, each pressing its main button; the last is the top.</summary>
+    public List<Action> EnterActions { get; } = [];
+
     public void Update()
     {
         if (_core.Loop.Input.KeyPressed(Key.Escape))
             Escape();
+        else if (_core.Loop.Input.KeyPressed(Key.Enter))
+            Enter();
+    }
+
+    public void Enter()
+    {
+        if (IsTransition || EnterActions.Count == 0)
+            return;
+        EnterActions[^1]();
     }
 
     public void Escape()

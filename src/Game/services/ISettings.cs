@@ -12,6 +12,9 @@ public interface ISettings
     /// <summary>On only when the player wants notifications and the platform allows them.</summary>
     bool NotificationEnabled { get; }
 
+    /// <summary>Levels run without a clock, a misclick penalty or an energy cost.</summary>
+    bool RelaxedMode { get; }
+
     /// <summary>0 to 1, as the slider shows it.</summary>
     float MusicVolume { get; }
 
@@ -25,6 +28,8 @@ public interface ISettings
     void SwitchVibrationState();
 
     void SwitchNotificationState();
+
+    void SwitchRelaxedMode();
 
     /// <summary>Sets the music volume (clamped to 0 to 1); written at once, flushed once the slider rests.</summary>
     void SetMusicVolume(float value);

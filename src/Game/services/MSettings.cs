@@ -51,6 +51,8 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
 
     public bool NotificationEnabled => State.NotificationEnabled && AreNotificationsEnabled();
 
+    public bool RelaxedMode => State.RelaxedMode;
+
     public float MusicVolume => SettingsState.CleanVolume(State.MusicVolume, SettingsState.DefaultMusicVolume);
 
     public float SoundVolume => SettingsState.CleanVolume(State.SoundVolume, SettingsState.DefaultSoundVolume);
@@ -73,6 +75,8 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
     /// <summary>Flips what the player sees: while the system blocks notifications the switch reads off, so
     /// flipping it stores on.</summary>
     public void SwitchNotificationState() => Write(() => State.NotificationEnabled = !NotificationEnabled);
+
+    public void SwitchRelaxedMode() => Write(() => State.RelaxedMode = !State.RelaxedMode);
 
     public void SetMusicVolume(float value) => SetVolume(ref State.MusicVolume, value, SettingsState.DefaultMusicVolume);
 
@@ -119,6 +123,8 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
                 OnSwitchMusicState = SwitchMusicState,
                 OnSwitchSoundState = SwitchSoundState,
                 OnSwitchNotificationState = SwitchNotificationState,
+                RelaxedMode = () => RelaxedMode,
+                OnSwitchRelaxedMode = SwitchRelaxedMode,
                 MusicVolume = () => MusicVolume,
                 SoundVolume = () => SoundVolume,
                 OnMusicVolumeChanged = SetMusicVolume,

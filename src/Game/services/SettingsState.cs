@@ -14,6 +14,9 @@ public sealed class SettingsState
     /// <summary>The player wants local notifications; the platform may still block them.</summary>
     public bool NotificationEnabled;
 
+    /// <summary>Levels without a clock, a misclick penalty or an energy cost.</summary>
+    public bool RelaxedMode;
+
     /// <summary>0 to 1, as the slider shows it. Records written before the sliders existed read the default.</summary>
     public float MusicVolume = DefaultMusicVolume;
 

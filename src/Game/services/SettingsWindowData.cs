@@ -15,6 +15,10 @@ public sealed class SettingsWindowData
 
     public Action OnSwitchNotificationState { get; init; } = () => { };
 
+    public Func<bool> RelaxedMode { get; init; } = () => false;
+
+    public Action OnSwitchRelaxedMode { get; init; } = () => { };
+
     /// <summary>Whether the game fills the screen; null where there is no window to switch.</summary>
     public Func<bool>? FullScreenEnabled { get; init; }
 

@@ -14,6 +14,39 @@ public sealed class CameraControlTests
 {
     private const float Eps = 1e-3f;
 
+    [Fact]
+    public void Arrow_keys_pan_a_zoomed_view_within_the_picture_and_Tab_shows_the_whole_scene()
+    {
+        using var bed = new SearchBed().Enter();
+        var host = bed.Bed.Host;
+        host.Input.Wheel(4, new Vector2(640, 360));
+        host.Step();
+        host.RunUntil(() => !bed.CameraControl.IsMoving, maxFrames: 300);
+        var start = bed.Camera.Position;
+
+        for (var i = 0; i < 10; i++)
+            host.Input.PressKey(Key.Right);
+        host.Step(10);
+        var right = bed.Camera.Position;
+        for (var i = 0; i < 10; i++)
+            host.Input.PressKey(Key.Up);
+        host.Step(10);
+
+        Assert.True(right.X > start.X + 0.1f, $"right moved from {start} to {right}");
+        Assert.Equal(start.Y, right.Y, 3);
+        Assert.True(bed.Camera.Position.Y > right.Y + 0.1f, $"up moved from {right} to {bed.Camera.Position}");
+        for (var i = 0; i < 600; i++)
+            host.Input.PressKey(Key.Left);
+        host.Step(600);
+        AssertInside(bed.Search.PictureRegion()!.Value, bed);
+
+        host.Input.PressKey(Key.Tab);
+        host.Step();
+        host.RunUntil(() => !bed.CameraControl.IsMoving, maxFrames: 300);
+        Assert.True(Math.Abs(bed.CameraControl.CameraMaxSize - bed.Camera.OrthographicSize) < 1e-3f,
+            $"size {bed.Camera.OrthographicSize}, max {bed.CameraControl.CameraMaxSize}, moving {bed.CameraControl.IsMoving}");
+    }
+
     [Theory]
     [InlineData(1440, 1080, 5.4f, 3.2f * 4 / 3f)] // 4:3: full zoom-out as tall as the picture, full zoom-in as wide as at 16:9
     [InlineData(1280, 720, 5.4f, 3.2f)]

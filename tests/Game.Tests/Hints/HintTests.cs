@@ -35,6 +35,28 @@ public sealed class HintTests
         Assert.Single(bed.Bed.Host.Loop.Scenes.FindAll<HintFlight>());
     }
 
+    [Theory]
+    [InlineData(Zeph.Engine.Input.Key.H, Bulb)]
+    [InlineData(Zeph.Engine.Input.Key.D, Darts)]
+    public void The_hint_s_key_presses_its_button_and_spends_only_that_hint(Zeph.Engine.Input.Key key, string hint)
+    {
+        using var bed = new SearchBed();
+        bed.Enter(beforeEntering: () =>
+        {
+            Give(Bulb, 2);
+            Give(Darts, 2);
+            // Past the first level's lesson, where the pause is refused.
+            Game.Quests.CompletedQuests.AddRange([HoView.TutorialPhaseQuest, HoView.PauseQuest]);
+        });
+        var other = hint == Bulb ? Darts : Bulb;
+
+        bed.Bed.Host.Input.PressKey(key);
+        bed.Bed.Host.RunUntil(() => bed.Bed.Host.Loop.Scenes.FindFirst<HintFlight>() is not null, maxFrames: 300);
+
+        Assert.Equal(1, Game.Items.GetItemCount(hint));
+        Assert.Equal(2, Game.Items.GetItemCount(other));
+    }
+
     [Fact]
     public void A_hint_zooms_the_camera_out_first_and_only_then_takes_its_item()
     {

@@ -166,6 +166,44 @@ public sealed class LevelEndWindowsTests : IDisposable
         Assert.Equal(0, quits);
     }
 
+    [Theory]
+    [InlineData(Key.Space, Key.Enter)]
+    [InlineData(Key.P, Key.Enter)]
+    [InlineData(Key.Space, Key.Escape)]
+    public void Space_or_P_pauses_and_Enter_or_Escape_resumes(Key pause, Key resume)
+    {
+        EnterPastTheTutorial();
+        LevelTimers.Restart(LevelTimers.Clock, 40);
+
+        _bed.Bed.Host.Input.PressKey(pause);
+        _bed.WaitShown<PauseWindow>();
+        Assert.True(Search.View.OnPause);
+        // A second pause key under the open window opens nothing more.
+        _bed.Bed.Host.Input.PressKey(pause);
+        _bed.Bed.Host.Step(3);
+        Assert.Single(_bed.Bed.Host.Loop.Scenes.FindAll<PauseWindow>());
+
+        _bed.Bed.Host.Input.PressKey(resume);
+        _bed.WaitAllClosed();
+        Assert.True(_bed.Bed.Host.RunUntil(() => !Search.View.IsLocked, maxFrames: 300));
+        _bed.Bed.Host.RunFor(1);
+        Assert.InRange(LevelTimers.Remaining(LevelTimers.Clock), 38.5, 39.5);
+    }
+
+    [Fact]
+    public void Enter_presses_the_win_window_s_main_button_and_the_level_returns_to_the_hub()
+    {
+        Search.Enter(SearchBed.SmallQuest);
+        Win();
+        _bed.WaitShown<WinWindow>();
+
+        _bed.Bed.Host.Input.PressKey(Key.Enter);
+
+        Assert.True(_bed.Bed.Host.RunUntil(() => _bed.Bed.SceneLoader.IsTransition, maxFrames: 600));
+        _bed.Bed.FinishSceneChange();
+        Assert.Equal(SceneNames.Hub, _bed.Bed.Host.Loop.Scenes.ActiveSceneName);
+    }
+
     [Fact]
     public void The_pause_switches_change_the_settings_and_show_what_the_settings_hold()
     {

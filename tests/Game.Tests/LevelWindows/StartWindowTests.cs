@@ -68,6 +68,22 @@ public sealed class StartWindowTests : IDisposable
         Assert.True(((HoController)Game.Ho).NeedShowShop);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Relaxed_play_offers_every_booster_but_the_hourglass(bool relaxed)
+    {
+        if (relaxed != Zeph.Main.Services.MSettings.Instance.RelaxedMode)
+            Zeph.Main.Services.MSettings.Instance.SwitchRelaxedMode();
+        Game.Items.UpdateItem(Hourglass, 2);
+        var window = OpenKitchen();
+
+        var offered = window._boosters.Where(b => b.Owner.ActiveSelf).Select(b => b.Data?.Id).ToList();
+
+        Assert.Equal(!relaxed, offered.Contains(Hourglass));
+        Assert.Contains(Paints, offered);
+    }
+
     [Fact]
     public void A_held_booster_toggles_its_choice_a_used_up_one_waits_for_the_shop_and_a_never_had_one_does_nothing()
     {

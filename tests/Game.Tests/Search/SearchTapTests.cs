@@ -2,6 +2,8 @@ using System.Numerics;
 using MyGame.Databases;
 using MyGame.Ho.Ui;
 using MyGame.Tests.Support;
+using Zeph.Engine.Animation;
+using Zeph.Engine.Interface;
 
 namespace MyGame.Tests.Search;
 
@@ -123,6 +125,51 @@ public sealed class SearchTapTests : IDisposable
             Assert.Equal(before - Balance.Fine, afterFour, 3);
         else
             Assert.Equal(-1, afterFour);
+    }
+
+    private List<AnimationPlayer> Ripples() =>
+        _bed.View.EffectsContainer.Owner.FindAllInDescendants<AnimationPlayer>()
+            .Where(a => a.ControllerName == MissRippleTemplate.ControllerName).ToList();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_free_miss_shows_a_ring_where_it_landed_that_costs_nothing_and_goes_again(bool clock)
+    {
+        _bed.Enter(clock: clock);
+        var before = LevelTimers.Remaining(LevelTimers.Clock);
+        var at = _bed.Camera.WorldToScreen(SearchBed.Empty);
+
+        _bed.Tap(SearchBed.Empty);
+
+        var ring = Assert.Single(Ripples());
+        var rect = ring.Owner.Get<UiRect>()!;
+        Assert.True(Vector2.Distance(at, rect.ScreenRect.Center) < 2, $"the ring is at {rect.ScreenRect.Center}, the click at {at}");
+        Assert.DoesNotContain(ring.Owner.FindAllInDescendants<UiImage>(), i => i.HitTestTarget);
+        Assert.Equal(before, LevelTimers.Remaining(LevelTimers.Clock), 3);
+        Assert.Equal(0, _bed.View.Points);
+        Assert.Null(Indicator.Find(Indicator.Misclick));
+
+        // A tap under the fading ring still finds the object there.
+        _bed.Tap("scales");
+        Assert.False(_bed.Item("scales").Owner.ActiveSelf);
+
+        _bed.Bed.Host.RunFor(0.6);
+        Assert.Empty(Ripples());
+    }
+
+    [Fact]
+    public void The_penalised_miss_shows_its_own_cross_and_no_ring()
+    {
+        _bed.Enter(clock: true);
+        for (var i = 0; i < 3; i++)
+            _bed.Tap(SearchBed.Empty);
+        _bed.Bed.Host.RunFor(0.6);
+
+        _bed.Tap(SearchBed.Empty);
+
+        Assert.Empty(Ripples());
+        Assert.NotNull(Indicator.Find(Indicator.Misclick));
     }
 
     [Fact]

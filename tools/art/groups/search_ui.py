@@ -190,6 +190,19 @@ def misclick():
     return d
 
 
+def miss_ripple():
+    """A hollow ring and a few flecks of foam: it shows where an unpenalised miss landed without hiding what lies
+    under it."""
+    d = Doc(72, 72)
+    d.add(circle(36, 36, 30, **line(5, OUTLINE, 0.35)))
+    d.add(circle(36, 36, 30, **line(3, tint("foam", 0.6), 0.95)))
+    d.add(circle(36, 36, 19, **line(2, tint("flour", 0.8), 0.8)))
+    for i in range(6):
+        a = math.radians(i * 60 - 75)
+        d.add(circle(36 + 30 * math.cos(a), 36 + 30 * math.sin(a), 2.5, fill=tint("flour", 1), fill_opacity=0.9))
+    return d
+
+
 def bulb_glow():
     d = Doc(320, 320)
     d.add(circle(160, 160, 158, fill=glow(d, "brass", 0.8)))
@@ -285,6 +298,7 @@ def pictures():
     yield "ui/search/buy_plus.svg", buy_plus()
     yield "ui/search/count_badge.svg", count_badge()
     yield "ui/search/misclick.svg", misclick()
+    yield "ui/search/miss_ripple.svg", miss_ripple()
     yield "ui/search/bulb_glow.svg", bulb_glow()
     yield "ui/search/bulb_ring.svg", bulb_ring()
     yield "ui/search/dart.svg", dart()

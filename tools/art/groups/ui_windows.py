@@ -229,6 +229,19 @@ def icon_fullscreen():
     return d
 
 
+def icon_relaxed():
+    """A steaming teacup: play at your own pace."""
+    d = Doc(96, 96)
+    _icon_frame(d, "sea")
+    cup = "M24 44 H64 V52 C64 64 56 72 44 72 C32 72 24 64 24 52 Z"
+    d.add(path("M64 48 C76 48 76 62 62 62", **line(8, OUTLINE)), path("M64 48 C76 48 76 62 62 62", **line(4, tint("flour", 1))))
+    d.add(path(cup, fill=tint("flour", 1), **stroke(2.5)))
+    for x in (36, 48):
+        steam = "M%s 38 C%s 32 %s 30 %s 22" % (x, x - 5, x + 5, x)
+        d.add(path(steam, **line(3, tint("flour", 1), 0.9)))
+    return d
+
+
 def icon_name():
     d = Doc(96, 96)
     _icon_frame(d, "brick")
@@ -261,5 +274,6 @@ def pictures():
     yield "ui/windows/icon_notifications.svg", icon_notifications()
     yield "ui/windows/icon_fullscreen.svg", icon_fullscreen()
     yield "ui/windows/icon_name.svg", icon_name()
+    yield "ui/windows/icon_relaxed.svg", icon_relaxed()
     yield "ui/windows/icon_language.svg", icon_language()
     yield "ui/windows/slices.json", json.dumps(dict(sorted(SLICES.items())), indent=2) + "\n"

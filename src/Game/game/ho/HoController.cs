@@ -1,6 +1,7 @@
 using MyGame.Databases;
 using MyGame.Quests.Db;
 using MyGame.Windows;
+using MyGame.Tutorial;
 using Zeph.Common;
 using Zeph.Engine.Core;
 using Zeph.Engine.Logging;
@@ -68,9 +69,11 @@ public sealed class HoController : IHoController
         set => _data = value;
     }
 
+    /// <summary>Whether levels run against the clock: once the story brings the clock in, unless the player
+    /// chose relaxed play (which keeps the story's choice for when it is switched off again).</summary>
     public bool ShowTimer
     {
-        get => _model.ShowTimer;
+        get => _model.ShowTimer && !Relaxed;
         set => _model.ShowTimer = value;
     }
 
@@ -141,6 +144,8 @@ public sealed class HoController : IHoController
         _model.SaveModel(true);
     }
 
+    private static bool Relaxed => BaseLoaderComponents.Settings.RelaxedMode;
+
     public bool LoadHo(HoScenesDb.SceneData ho, string questId)
     {
         if (!Check.IsNotNull(ho, "A search level was asked for without a scene."))
@@ -151,7 +156,9 @@ public sealed class HoController : IHoController
             return false;
         }
         var forced = _model.NeedShowHo && ho.Id == ForcedSceneId;
-        var cost = DatabaseController.BalanceDb?.HoStartCost ?? 0;
+        if (Relaxed)
+            RelaxedPlayLessons.Pass(Game.Tutorial);
+        var cost = Relaxed ? 0 : DatabaseController.BalanceDb?.HoStartCost ?? 0;
         if (!forced && Game.Player.CurrentEnergy < cost)
         {
             RefuseForEnergy();

@@ -1,4 +1,5 @@
 using MyGame.Ho.Ui;
+using MyGame.Tutorial;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Platform;
 using Zeph.Main;
@@ -13,7 +14,7 @@ namespace MyGame.Player;
 
 /// <summary>
 /// The player's settings: the name, the interface language, the music, sound and notification switches, full
-/// screen on the desktop, and the privacy policy and terms of use. Every change is applied and stored at once by the
+/// screen on the desktop, relaxed play (no clock, penalty or energy cost in levels), and the privacy policy and terms of use. Every change is applied and stored at once by the
 /// component that owns the value.
 /// </summary>
 public sealed class SettingsWindow : BaseWindow
@@ -28,6 +29,7 @@ public sealed class SettingsWindow : BaseWindow
     public SettingsSwitcher _switcherSound = null!;
     public SettingsSwitcher _switcherNotification = null!;
     public SettingsSwitcher _switcherFullScreen = null!;
+    public SettingsSwitcher? _switcherRelaxed;
     public UiSlider? _musicVolume;
     public UiSlider? _soundVolume;
     public LinkText linkTextPrivacyPolicy = null!;
@@ -65,6 +67,12 @@ public sealed class SettingsWindow : BaseWindow
         _switcherMusic.SetData(info.MusicEnabled, info.OnSwitchMusicState);
         _switcherSound.SetData(info.SoundEnabled, info.OnSwitchSoundState);
         _switcherNotification.SetData(info.NotificationEnabled, info.OnSwitchNotificationState);
+        _switcherRelaxed?.SetData(info.RelaxedMode, () =>
+        {
+            info.OnSwitchRelaxedMode();
+            if (info.RelaxedMode())
+                RelaxedPlayLessons.Pass(Game.Tutorial);
+        });
         _switcherFullScreen.Owner.SetActive(info.FullScreenEnabled is not null);
         if (info.FullScreenEnabled is { } fullScreen)
             _switcherFullScreen.SetData(fullScreen, info.OnSwitchFullScreenState);

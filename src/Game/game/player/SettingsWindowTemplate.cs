@@ -30,8 +30,10 @@ public static class SettingsWindowTemplate
     public const string IconName = "art/ui/windows/icon_name.svg";
     public const string IconLanguage = "art/ui/windows/icon_language.svg";
     public const string IconFullScreen = "art/ui/windows/icon_fullscreen.svg";
+    public const string IconRelaxed = "art/ui/windows/icon_relaxed.svg";
+    public const string RelaxedKey = "str_settings_relaxed";
 
-    public static readonly Vector2 PanelSize = new(1000, 990);
+    public static readonly Vector2 PanelSize = new(1000, 1010);
 
     public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
 
@@ -66,10 +68,11 @@ public static class SettingsWindowTemplate
             d.ListPadding = new UiPadding(14, 14, 16, 22);
         });
 
-        var (music, musicVolume) = SwitchRow(panel, "Music", IconMusic, MusicKey, -400, withVolume: true);
-        var (sound, soundVolume) = SwitchRow(panel, "Sound", IconSound, SoundKey, -510, withVolume: true);
-        var (notifications, _) = SwitchRow(panel, "Notifications", IconNotifications, NotificationsKey, -620, withVolume: false);
-        var (fullScreen, _) = SwitchRow(panel, "FullScreen", IconFullScreen, FullScreenKey, -730, withVolume: false);
+        var (music, musicVolume) = SwitchRow(panel, "Music", IconMusic, MusicKey, -395, withVolume: true);
+        var (sound, soundVolume) = SwitchRow(panel, "Sound", IconSound, SoundKey, -500, withVolume: true);
+        var (notifications, _) = SwitchRow(panel, "Notifications", IconNotifications, NotificationsKey, -605, withVolume: false);
+        var (fullScreen, _) = SwitchRow(panel, "FullScreen", IconFullScreen, FullScreenKey, -710, withVolume: false);
+        var (relaxed, _) = SwitchRow(panel, "Relaxed", IconRelaxed, RelaxedKey, -815, withVolume: false);
 
         var privacy = Link(panel, "Privacy", PrivacyKey, new Vector2(-230, 90));
         var terms = Link(panel, "Terms", TermsKey, new Vector2(230, 90));
@@ -92,6 +95,7 @@ public static class SettingsWindowTemplate
             w._switcherSound = sound;
             w._switcherNotification = notifications;
             w._switcherFullScreen = fullScreen;
+            w._switcherRelaxed = relaxed;
             w._musicVolume = musicVolume;
             w._soundVolume = soundVolume;
             w.linkTextPrivacyPolicy = privacy;

@@ -117,6 +117,9 @@ public sealed class TutorialController : ITutorialController
 
     public void Show(string id)
     {
+        // In relaxed play the lessons about the clock and energy are passed before they could start.
+        if (BaseLoaderComponents.Settings.RelaxedMode)
+            RelaxedPlayLessons.Pass(this);
         foreach (var (index, state) in _unlockedTutorials.ToList())
         {
             var steps = StepsOf(index);

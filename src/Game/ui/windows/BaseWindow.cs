@@ -33,8 +33,12 @@ public class BaseWindow : ZephBehaviour
 
     public WindowBlurType blurType;
 
+    /// <summary>The button Enter presses; the window's submit button when unset.</summary>
+    public UiButton? mainButton;
+
     private readonly List<(UiButton Button, Action Listener)> _buttonListeners = [];
     private Action? _escapeHook;
+    private Action? _enterHook;
 
     public bool IsInitialize { get; private set; }
 
@@ -79,6 +83,8 @@ public class BaseWindow : ZephBehaviour
         Owner.SetActive(true);
         _escapeHook = Escape;
         GameCore.Instance?.BackButton?.EscapeActions.Add(_escapeHook);
+        _enterHook = PressMainButton;
+        GameCore.Instance?.BackButton?.EnterActions.Add(_enterHook);
         BindButtons();
         IsInitialize = true;
     }
@@ -147,6 +153,19 @@ public class BaseWindow : ZephBehaviour
             OnEscape?.Invoke(this);
     }
 
+    /// <summary>The Enter key: presses the main button when the window is shown and still, unless a text field
+    /// of the window is being typed into (Enter ends the typing there).</summary>
+    public void PressMainButton()
+    {
+        if (!IsActive || IsInProcess)
+            return;
+        if (Owner.FindAllInDescendants<UiInputField>().Any(f => f.IsFocused))
+            return;
+        var button = mainButton
+            ?? Owner.FindAllInDescendants<SubmitWindowButton>().Select(m => m.Get<UiButton>()).FirstOrDefault(b => b is not null);
+        button?.Press();
+    }
+
     public void Submit() => OnSubmit?.Invoke(this);
 
     public void Cancel() => OnCancel?.Invoke(this);
@@ -172,6 +191,9 @@ public class BaseWindow : ZephBehaviour
         if (_escapeHook is not null)
             GameCore.Instance?.BackButton?.EscapeActions.Remove(_escapeHook);
         _escapeHook = null;
+        if (_enterHook is not null)
+            GameCore.Instance?.BackButton?.EnterActions.Remove(_enterHook);
+        _enterHook = null;
         foreach (var (button, listener) in _buttonListeners)
             button.OnClick.Remove(listener);
         _buttonListeners.Clear();

@@ -407,11 +407,28 @@ public sealed class CameraController : Component
         ZoomBy(factor, _camera.ScreenToWorld(Loop.Input.PointerPosition));
     }
 
+    /// <summary>Of the visible height per second that a held arrow key pans.</summary>
+    public const float KeyPanPerSecond = 0.9f;
+
     private void TryKeys()
     {
-        var steps = (Loop.Input.KeyPressed(Key.Plus) ? 1 : 0) - (Loop.Input.KeyPressed(Key.Minus) ? 1 : 0);
+        var input = Loop.Input;
+        var steps = (input.KeyPressed(Key.Plus) ? 1 : 0) - (input.KeyPressed(Key.Minus) ? 1 : 0);
         if (steps != 0)
             StepZoom(steps);
+        if (isTutorial)
+            return;
+        if (input.KeyPressed(Key.Tab))
+        {
+            ShowWholeScene();
+            return;
+        }
+        var pan = new Vector2((input.KeyHeld(Key.Right) ? 1 : 0) - (input.KeyHeld(Key.Left) ? 1 : 0),
+            (input.KeyHeld(Key.Up) ? 1 : 0) - (input.KeyHeld(Key.Down) ? 1 : 0));
+        if (pan == Vector2.Zero)
+            return;
+        StopTween();
+        Move(new Vector3(pan * (2 * _currentZoom * KeyPanPerSecond * (float)Loop.Clock.DeltaTime), 0));
     }
 
     private bool CanTakeInput() => isZoomAndMoveEnabled && !_view.OnPause;

@@ -32,6 +32,7 @@ public sealed class HoSceneView : Component
     public SpriteRenderer _left = null!;
     public SpriteRenderer _right = null!;
     public string _misclickTemplate = MisclickEffectTemplate.Path;
+    public string _missTemplate = MissRippleTemplate.Path;
 
     /// <summary>Whether the camera is moving, zooming or held by a lesson, or the touch that ended was a drag; taps
     /// wait meanwhile.</summary>
@@ -71,6 +72,7 @@ public sealed class HoSceneView : Component
         if (!PenaltyDue())
         {
             GameSound.Play(Loop, SoundCueIds.HoMiss);
+            ShowMiss(world);
             return;
         }
         GameSound.Play(Loop, SoundCueIds.HoPenalty);
@@ -286,15 +288,29 @@ public sealed class HoSceneView : Component
 
     private HoItem? FindItem(string id) => _items.FirstOrDefault(i => i.IsAlive && i.Owner.ActiveSelf && i.Id == id);
 
-    private void ShowMisclick(Vector2 world)
+    /// <summary>A small ring where a free miss landed, so no click goes unanswered.</summary>
+    private void ShowMiss(Vector2 world)
     {
-        if (Loop.Templates.Instantiate(_misclickTemplate, _view.EffectsContainer.Owner) is not { } effect)
-            return;
+        if (PlaceEffect(_missTemplate, world) is { } effect && effect.Get<AnimStopAction>() is { } relay)
+            relay.OnComplete += () => effect.Destroy();
+    }
+
+    private SceneObject? PlaceEffect(string template, Vector2 world)
+    {
+        if (Loop.Templates.Instantiate(template, _view.EffectsContainer.Owner) is not { } effect)
+            return null;
         if (effect.Get<UiRect>() is { } rect && Camera.MainOf(Loop) is { } camera)
         {
             var factor = rect.Canvas?.RootCanvas.ScaleFactor ?? 1f;
             rect.AnchoredPosition = camera.WorldToScreen(world) / (factor > 0 ? factor : 1f);
         }
+        return effect;
+    }
+
+    private void ShowMisclick(Vector2 world)
+    {
+        if (PlaceEffect(_misclickTemplate, world) is not { } effect)
+            return;
         if (effect.Get<AnimStopAction>() is { } relay)
         {
             relay.OnAction1 += () => Game.Tutorial.Show(Indicator.Misclick);

@@ -3,6 +3,7 @@ using MyGame.Databases;
 using MyGame.Ho.Adapters;
 using Zeph.Components;
 using Zeph.Engine.Core;
+using Zeph.Engine.Input;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Logging;
 using Zeph.Main;
@@ -350,6 +351,14 @@ public sealed partial class HoView : Component
             LevelTimers.Stop(COMBO_EVENT_ID);
         else if (id == HO_TIMER_EVENT_ID && _allItems.Count > 0 && !_isWin)
             ShowFailWindow();
+    }
+
+    /// <summary>Space or P pauses the level, like its pause button.</summary>
+    protected override void Update()
+    {
+        var input = Loop.Input;
+        if (input.KeyPressed(Key.Space) || input.KeyPressed(Key.P))
+            OnEscape();
     }
 
     private void OnEscape()

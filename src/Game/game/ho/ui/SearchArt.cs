@@ -18,6 +18,7 @@ public static class SearchArt
     public const string Pause = "art/ui/search/button_pause.svg";
     public const string Home = "art/ui/search/button_home.svg";
     public const string Misclick = "art/ui/search/misclick.svg";
+    public const string MissRipple = "art/ui/search/miss_ripple.svg";
     public const string SparkleA = "art/ui/search/sparkle_a.svg";
     public const string SparkleB = "art/ui/search/sparkle_b.svg";
     public const string HintFrame = "art/ui/search/hint_frame.svg";
@@ -35,7 +36,7 @@ public static class SearchArt
 
     /// <summary>Every picture of the level's interface, for preloading.</summary>
     public static readonly string[] Pictures =
-        [TopBand, BottomBand, Slot, Separator, ClockPanel, Pause, Home, Misclick, SparkleA, SparkleB, HintFrame, BuyPlus,
+        [TopBand, BottomBand, Slot, Separator, ClockPanel, Pause, Home, Misclick, MissRipple, SparkleA, SparkleB, HintFrame, BuyPlus,
             CountBadge, BulbGlow, BulbRing, Dart, HourglassEffect, BrushEffect, ZoomIn, ZoomOut, ZoomWhole, Padlock];
 
     /// <summary>An object name in a list slot.</summary>

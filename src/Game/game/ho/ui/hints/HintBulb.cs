@@ -10,6 +10,8 @@ public sealed class HintBulb : HintView
     /// <summary>How long the glow stays over the object unless it is found sooner.</summary>
     public const float GlowSeconds = 6f;
 
+    protected override Zeph.Engine.Input.Key ShortcutKey => Zeph.Engine.Input.Key.H;
+
     protected override void Init() => _itemsForHint = 1;
 
     protected override void CompleteAction()

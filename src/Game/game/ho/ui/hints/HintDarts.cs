@@ -10,6 +10,8 @@ public sealed class HintDarts : HintView
     /// <summary>The burst where a dart struck.</summary>
     public const float BurstSeconds = 0.8f;
 
+    protected override Zeph.Engine.Input.Key ShortcutKey => Zeph.Engine.Input.Key.D;
+
     protected override void Init() => _itemsForHint = Darts;
 
     protected override void CompleteAction()

@@ -4,6 +4,7 @@ using MyGame.ZephCamera;
 using Zeph.Common;
 using Zeph.Engine.Animation;
 using Zeph.Engine.Core;
+using Zeph.Engine.Input;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Mathematics;
 using Zeph.Main.Windows;
@@ -74,6 +75,16 @@ public class HintView : Component
         _count.SetActive(n > 0);
         if (n > 0)
             _counter.Text = n.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The key that presses this hint's button (H the bulb, D the darts); none by default.</summary>
+    protected virtual Key ShortcutKey => Key.None;
+
+    /// <summary>The hint's key presses its button, as a click would, while the level takes input.</summary>
+    protected override void Update()
+    {
+        if (ShortcutKey != Key.None && Loop.Input.KeyPressed(ShortcutKey) && Data is { View.IsLocked: false })
+            _button.Press();
     }
 
     public void MakeHintAction()

@@ -9,8 +9,8 @@ using static MyGame.Ho.Ui.LevelWindowArt;
 
 namespace MyGame.Ho.Ui;
 
-/// <summary>The "Windows/PauseWindow" template: the music and sound switches, the hints the player holds, and the
-/// button that resumes.</summary>
+/// <summary>The "Windows/PauseWindow" template: the music and sound switches, the hints the player holds, the
+/// level's keys, and the button that resumes (Enter presses it).</summary>
 public static class PauseWindowTemplate
 {
     public const string Path = "Windows/PauseWindow";
@@ -19,8 +19,9 @@ public static class PauseWindowTemplate
     public const string SoundKey = "str_pause_sound";
     public const string HintsKey = "str_pause_hints";
     public const string ResumeKey = "str_pause_resume";
+    public const string KeysKey = "str_pause_keys";
 
-    public static readonly Vector2 PanelSize = new(1000, 820);
+    public static readonly Vector2 PanelSize = new(1000, 920);
 
     public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
 
@@ -35,6 +36,7 @@ public static class PauseWindowTemplate
 
         Label(panel, "HintsCaption", HintsKey, Heading(36), new Vector2(0.5f, 1), new Vector2(0, -400), new Vector2(700, 50));
         var hints = new[] { Hint(panel, "Hint1", -100), Hint(panel, "Hint2", 100) };
+        Label(panel, "Keys", KeysKey, Body(26), new Vector2(0.5f, 1), new Vector2(0, -645), new Vector2(920, 96));
 
         var (resume, _) = WindowParts.Button(panel, "Resume", WindowArt.ButtonMain, new Vector2(0.5f, 0),
             new Vector2(0, 64), new Vector2(480, 144), ResumeKey);
@@ -44,6 +46,7 @@ public static class PauseWindowTemplate
         root.Add<PauseWindow>(w =>
         {
             w.animationPartWindow = panel;
+            w.mainButton = resume;
             w.windowAnimationType = WindowAnimationType.ScaleXY;
             w.resolutionAdaptationType = WindowResolutionAdaptationType.Stretch;
             w.canEscape = true;

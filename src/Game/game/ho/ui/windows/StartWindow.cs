@@ -161,9 +161,14 @@ public sealed class StartWindow : BaseWindow
 
     public void InitPlayPanel() => InitPlayPanel(Game.Ho.GetHoData(SceneId));
 
+    public const string HourglassBooster = "booster_hourglass";
+
     public void InitBoosters()
     {
-        var boosters = (DatabaseController.ItemsDb?.Items ?? []).Where(i => i.Type == ItemType.Booster).ToList();
+        // The hourglass adds time to the clock: relaxed play has none, so it is not offered.
+        var relaxed = BaseLoaderComponents.Settings.RelaxedMode;
+        var boosters = (DatabaseController.ItemsDb?.Items ?? [])
+            .Where(i => i.Type == ItemType.Booster && !(relaxed && i.Id == HourglassBooster)).ToList();
         for (var i = 0; i < _boosters.Length; i++)
         {
             if (i >= boosters.Count)
