@@ -227,6 +227,31 @@ public sealed class LevelEndWindowsTests : IDisposable
     }
 
     [Fact]
+    public void The_pause_sliders_set_the_volumes_where_they_are_clicked_and_leave_the_switches_alone()
+    {
+        EnterPastTheTutorial();
+        var settings = BaseLoaderComponents.Settings;
+        var (music, sound) = (settings.MusicEnabled, settings.SoundEnabled);
+        Search.View.ShowPauseWindow();
+        var window = _bed.WaitShown<PauseWindow>();
+        Assert.Equal(settings.MusicVolume, window._musicVolume!.Value, 0.001f);
+
+        Click(window._musicVolume, 0.2f);
+        Click(window._soundVolume!, 0.9f);
+
+        Assert.InRange(settings.MusicVolume, 0.1f, 0.3f);
+        Assert.InRange(settings.SoundVolume, 0.8f, 1f);
+        Assert.Equal((music, sound), (settings.MusicEnabled, settings.SoundEnabled));
+    }
+
+    private void Click(Zeph.Engine.Interface.UiSlider slider, float along)
+    {
+        var rect = slider.Owner.Get<Zeph.Engine.Interface.UiRect>()!.ScreenRect;
+        _bed.Bed.Host.Input.Tap(new System.Numerics.Vector2(rect.X + rect.Width * along, rect.Y + rect.Height / 2));
+        _bed.Bed.Host.Step(3);
+    }
+
+    [Fact]
     public void The_pause_window_lists_the_hints_the_player_holds_and_follows_their_counts()
     {
         EnterPastTheTutorial();

@@ -105,7 +105,7 @@ public static class SettingsWindowTemplate
 
     /// <summary>A row: the setting's icon and name, a volume slider for the sounds, and the switch at the right,
     /// which alone toggles (a drag on the slider never flips it).</summary>
-    private static (SettingsSwitcher Switch, UiSlider? Volume) SwitchRow(SceneObject panel, string name, string icon, string key, float y,
+    internal static (SettingsSwitcher Switch, UiSlider? Volume) SwitchRow(SceneObject panel, string name, string icon, string key, float y,
         bool withVolume)
     {
         var row = Node(panel, name, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(720, 100));

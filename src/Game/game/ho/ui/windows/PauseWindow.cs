@@ -1,6 +1,8 @@
 using MyGame.Databases;
 using MyGame.Items;
 using MyGame.Windows;
+using Zeph.Engine.Interface;
+using Zeph.Main;
 using Zeph.Main.Components;
 using Zeph.Main.Windows;
 
@@ -14,6 +16,8 @@ public sealed class PauseWindow : BaseWindow
     public HintPauseView[] _hints = [];
     public SettingsSwitcher _musicSwitcher = null!;
     public SettingsSwitcher _soundSwitcher = null!;
+    public UiSlider? _musicVolume;
+    public UiSlider? _soundVolume;
 
     private Data? _info;
     private bool _subscribed;
@@ -31,6 +35,15 @@ public sealed class PauseWindow : BaseWindow
 
     public Data? Info => _info;
 
+    private static void BindVolume(UiSlider? slider, float value, Action<float> change)
+    {
+        if (slider is null)
+            return;
+        slider.OnValueChanged.RemoveRunTimeListeners();
+        slider.Value = Math.Clamp(value, 0f, 1f);
+        slider.OnValueChanged.Add(change);
+    }
+
     public override void Initialize(object? data)
     {
         base.Initialize(data);
@@ -43,6 +56,9 @@ public sealed class PauseWindow : BaseWindow
         _info = info;
         _musicSwitcher.SetData(info.MusicEnabled, info.OnSwitchMusicState);
         _soundSwitcher.SetData(info.SoundEnabled, info.OnSwitchSoundState);
+        var settings = BaseLoaderComponents.Settings;
+        BindVolume(_musicVolume, settings.MusicVolume, settings.SetMusicVolume);
+        BindVolume(_soundVolume, settings.SoundVolume, settings.SetSoundVolume);
         Game.Items.OnItemChanged += OnItemChanged;
         _subscribed = true;
     }

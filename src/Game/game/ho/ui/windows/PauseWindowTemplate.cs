@@ -31,8 +31,9 @@ public static class PauseWindowTemplate
         var panel = WindowParts.Panel(root, PanelSize);
         WindowParts.TitleBanner(panel, TitleKey, width: 700);
 
-        var music = Switch(panel, "Music", IconMusic, MusicKey, -170);
-        var sound = Switch(panel, "Sound", IconSound, SoundKey, -290);
+        // The same rows as the settings window's: the switch toggles, the slider beside it sets the volume.
+        var (music, musicVolume) = MyGame.Player.SettingsWindowTemplate.SwitchRow(panel, "Music", IconMusic, MusicKey, -170, withVolume: true);
+        var (sound, soundVolume) = MyGame.Player.SettingsWindowTemplate.SwitchRow(panel, "Sound", IconSound, SoundKey, -290, withVolume: true);
 
         Label(panel, "HintsCaption", HintsKey, Heading(36), new Vector2(0.5f, 1), new Vector2(0, -400), new Vector2(700, 50));
         var hints = new[] { Hint(panel, "Hint1", -100), Hint(panel, "Hint2", 100) };
@@ -55,6 +56,8 @@ public static class PauseWindowTemplate
             w._hints = hints;
             w._musicSwitcher = music;
             w._soundSwitcher = sound;
+            w._musicVolume = musicVolume;
+            w._soundVolume = soundVolume;
         });
     }
 
