@@ -189,8 +189,8 @@ for _item in ("hint_lamp", "hint_darts", "booster_hourglass", "booster_paints"):
 PICTURES += [coins_lot_1, coins_lot_2, coins_lot_3, coins_lot_4]
 
 
-def card_special():
-    """The card of a special lot: the common card with a brass rim and brass corner studs."""
+def card_featured():
+    """The card of a featured lot: the common card with a brass rim and brass corner studs."""
     d = Doc(300, 408)
     d.add(kit.drop_shadow(2, 2, 296, 398, 20, 6, 0.22))
     d.add(rrect(2, 2, 296, 398, 20, fill=tint("brass", 0.86), **stroke(3, c("cocoa"))))
@@ -201,8 +201,8 @@ def card_special():
     return d
 
 
-KIT = [card_special]
-SLICES = {"ui/shop/card_special.svg": {"left": 36, "top": 36, "right": 36, "bottom": 42}}
+KIT = [card_featured]
+SLICES = {"ui/shop/card_featured.svg": {"left": 36, "top": 36, "right": 36, "bottom": 42}}
 
 
 def pictures():

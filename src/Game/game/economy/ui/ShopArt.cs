@@ -14,7 +14,7 @@ namespace MyGame.Economy.Ui;
 public static class ShopArt
 {
     public const string Card = "art/ui/card.svg";
-    public const string CardSpecial = "art/ui/shop/card_special.svg";
+    public const string CardSpecial = "art/ui/shop/card_featured.svg";
     public const string TabOn = "art/ui/tab_on.svg";
     public const string TabOff = "art/ui/tab_off.svg";
     public const string ButtonDisabled = "art/ui/button_disabled.svg";

@@ -1,8 +1,5 @@
-using System.Numerics;
 using Zeph.Common;
-using Zeph.Engine.Animation;
 using Zeph.Engine.Core;
-using Zeph.Engine.Interface;
 using Zeph.Engine.Resources;
 
 namespace MyGame.Ho.Ui;
@@ -17,16 +14,7 @@ public static class MisclickEffectTemplate
 
     private static void Build(SceneObject root)
     {
-        root.Add<UiRect>().Place(Vector2.Zero, Vector2.Zero, new Vector2(120, 120), pivot: new Vector2(0.5f));
-        var mark = new SceneObject("Mark", root);
-        mark.Add<UiRect>().Stretch();
-        mark.Add<UiImage>(i =>
-        {
-            i.Sprite = root.Loop.Pictures.LoadSprite(SearchArt.Misclick);
-            i.HitTestTarget = false;
-        });
-        root.Add<AnimationPlayer>(a => a.ControllerName = ControllerName);
-        root.Add<AnimStopAction>();
+        ClickMark.Build(root, 120, "Mark", SearchArt.Misclick, ControllerName);
         root.Add<Indicator>(i => i.Id = Indicator.Misclick);
     }
 }

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Zeph.Common;
-using Zeph.Engine.Animation;
 using Zeph.Engine.Core;
-using Zeph.Engine.Interface;
 using Zeph.Engine.Resources;
 
 namespace MyGame.Ho.Ui;
@@ -16,17 +12,5 @@ public static class MissRippleTemplate
 
     public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
 
-    private static void Build(SceneObject root)
-    {
-        root.Add<UiRect>().Place(Vector2.Zero, Vector2.Zero, new Vector2(72, 72), pivot: new Vector2(0.5f));
-        var ring = new SceneObject("Ring", root);
-        ring.Add<UiRect>().Stretch();
-        ring.Add<UiImage>(i =>
-        {
-            i.Sprite = root.Loop.Pictures.LoadSprite(SearchArt.MissRipple);
-            i.HitTestTarget = false;
-        });
-        root.Add<AnimationPlayer>(a => a.ControllerName = ControllerName);
-        root.Add<AnimStopAction>();
-    }
+    private static void Build(SceneObject root) => ClickMark.Build(root, 72, "Ring", SearchArt.MissRipple, ControllerName);
 }

@@ -4,7 +4,7 @@ namespace MyGame.Narrative.Dressing;
 public static class DressingRoomArt
 {
     public const string CharacterCell = "art/ui/card.svg";
-    public const string CharacterCellChosen = "art/ui/shop/card_special.svg";
+    public const string CharacterCellChosen = "art/ui/shop/card_featured.svg";
     public const string DressCell = "art/ui/windows/booster_slot.svg";
     public const string DressSelected = "art/ui/windows/booster_selected.svg";
     public const string FigureFrame = "art/ui/windows/preview_frame.svg";
