@@ -38,7 +38,8 @@ def border(d, prefix, height, x0, x1, sides, shade_of):
 
 def _new_doc(w, h, baked, keeps_props):
     d = Doc(w, h)
-    d.baked = baked
+    if baked is not None:
+        d.baked = baked
     if keeps_props:
         d.props = []
     return d
@@ -68,4 +69,14 @@ def preview(scene, width, prefix, w, h, focus_x, focus_y, zoom, mood, extras=Non
         inner.append(rrect(0, 0, w, h, 0, fill=custom_radial(d, "%s-locked-dim" % prefix, [(0.3, OUTLINE, 0), (1, OUTLINE, 0.5)], r=0.7)))
     d.add(g(inner, clip_path="url(#%s)" % clip))
     d.add(rrect(1.5, 1.5, w - 3, h - 3, min(w, h) * 0.08, fill="none", **stroke(3, "cocoa")))
+    return d
+
+
+def front_overlap(fronts, front_id, keeps_props=False):
+    """The overlap picture of one "front": the part of a background prop that stands in front of a listed object,
+    cut to its box (x, y, w, h in scene pixels) from the prop's drawing, so the level can draw it over the object."""
+    draw, (bx, by, bw, bh) = fronts[front_id]
+    d = _new_doc(bw, bh, None, keeps_props)
+    clip = d.define("clip-%s" % front_id, lambda key: '<clipPath id="%s">%s</clipPath>' % (key, rrect(bx, by, bw, bh, 0)))
+    d.add(g(g(draw(d), clip_path="url(#%s)" % clip), transform="translate(%s %s)" % (num(-bx), num(-by))))
     return d

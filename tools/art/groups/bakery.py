@@ -169,12 +169,7 @@ FRONTS = {
 
 
 def front_overlap(front_id):
-    draw, (bx, by, bw, bh) = FRONTS[front_id]
-    d = Doc(bw, bh)
-    d.props = []
-    clip = d.define("clip-%s" % front_id, lambda key: '<clipPath id="%s">%s</clipPath>' % (key, rrect(bx, by, bw, bh, 0)))
-    d.add(g(g(draw(d), clip_path="url(#%s)" % clip), transform="translate(%s %s)" % (num(-bx), num(-by))))
-    return d
+    return frame.front_overlap(FRONTS, front_id, keeps_props=True)
 
 
 # ---------------------------------------------------------------- the room

@@ -11,6 +11,7 @@ background, so the back picture leaves them out and the previews bake them in. N
 butterfly is a hidden object, and a moving twin would draw misclicks."""
 import math
 
+from artlib import scene_frame as frame
 from artlib import garden as gd
 from artlib import kitchen as k
 from artlib.color import OUTLINE, c, grey, shade, tint
@@ -115,11 +116,7 @@ FRONTS = {
 
 
 def front_overlap(front_id):
-    draw, (bx, by, bw, bh) = FRONTS[front_id]
-    d = Doc(bw, bh)
-    clip = d.define("clip-%s" % front_id, lambda key: '<clipPath id="%s">%s</clipPath>' % (key, rrect(bx, by, bw, bh, 0)))
-    d.add(g(g(draw(d), clip_path="url(#%s)" % clip), transform="translate(%s %s)" % (num(-bx), num(-by))))
-    return d
+    return frame.front_overlap(FRONTS, front_id)
 
 
 # ---------------------------------------------------------------- clutter, by where it lies
