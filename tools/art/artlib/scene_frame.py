@@ -80,3 +80,21 @@ def front_overlap(fronts, front_id, keeps_props=False):
     clip = d.define("clip-%s" % front_id, lambda key: '<clipPath id="%s">%s</clipPath>' % (key, rrect(bx, by, bw, bh, 0)))
     d.add(g(g(draw(d), clip_path="url(#%s)" % clip), transform="translate(%s %s)" % (num(-bx), num(-by))))
     return d
+
+
+def boxed(box, draw):
+    """A picture of just the box (x, y, w, h in scene pixels) of a drawing made in scene coordinates."""
+    bx, by, bw, bh = box
+    d = Doc(bw, bh)
+    d.add(g(draw(d), transform="translate(%s %s)" % (num(-bx), num(-by))))
+    return d
+
+
+def sides_and_previews(scene_name, region, preview, width, side, focus, quest_focus):
+    """Yields the wide screen's side pictures and the three preview crops (open, locked, the quest row's square)
+    of a scene, given its `region(x0, x1, part)` and `preview(w, h, focus_x, focus_y, zoom, mood)` builders."""
+    yield "scenes/%s/back_left.svg" % scene_name, region(-side, 0, "left")
+    yield "scenes/%s/back_right.svg" % scene_name, region(width, width + side, "right")
+    yield "scenes/%s/preview.svg" % scene_name, preview(480, 320, focus[0], focus[1], 0.3, "open")
+    yield "scenes/%s/preview_locked.svg" % scene_name, preview(480, 320, focus[0], focus[1], 0.3, "locked")
+    yield "scenes/%s/preview_quest.svg" % scene_name, preview(160, 160, quest_focus[0], quest_focus[1], 0.2, "open")

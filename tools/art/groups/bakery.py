@@ -594,13 +594,6 @@ def light_beams(d):
         ellipse(960, 880, 360, 60, fill=tint("brass", 0.6), fill_opacity=0.08))
 
 
-def _boxed(box, draw):
-    bx, by, bw, bh = box
-    d = Doc(bw, bh)
-    d.add(g(draw(d), transform="translate(%s %s)" % (num(-bx), num(-by))))
-    return d
-
-
 def confetti():
     d = Doc(10, 10)
     d.add(rrect(1, 3, 8, 4, 1.5, fill=tint("brass", 0.3), fill_opacity=0.9))
@@ -615,11 +608,11 @@ def _border(d, x0, x1, sides):
 
 
 def ambient_pictures():
-    yield "steam.svg", _boxed(STEAM_BOX, lambda d: steam(d, STEAM_BOX, 3))
-    yield "steam_rack.svg", _boxed(STEAM2_BOX, lambda d: steam(d, STEAM2_BOX, 6))
-    yield "light.svg", _boxed(LIGHT_BOX, light_beams)
-    yield "cat.svg", _boxed(CAT_BOX, lambda d: k.cat_sleeping(d, 1208, 926))
-    yield "border.svg", _boxed(BORDER_BOX, lambda d: _border(d, 0, W, "centre"))
+    yield "steam.svg", frame.boxed(STEAM_BOX, lambda d: steam(d, STEAM_BOX, 3))
+    yield "steam_rack.svg", frame.boxed(STEAM2_BOX, lambda d: steam(d, STEAM2_BOX, 6))
+    yield "light.svg", frame.boxed(LIGHT_BOX, light_beams)
+    yield "cat.svg", frame.boxed(CAT_BOX, lambda d: k.cat_sleeping(d, 1208, 926))
+    yield "border.svg", frame.boxed(BORDER_BOX, lambda d: _border(d, 0, W, "centre"))
     yield "confetti.svg", confetti()
 
 
@@ -694,8 +687,4 @@ def pictures():
     for front_id in FRONTS:
         yield "objects/bakery/%s.svg" % front_id, front_overlap(front_id)
     yield "objects/bakery/garland.svg", garland_overlap()
-    yield "scenes/bakery/back_left.svg", _region(-SIDE, 0, "left")
-    yield "scenes/bakery/back_right.svg", _region(W, W + SIDE, "right")
-    yield "scenes/bakery/preview.svg", _preview(480, 320, 960, 520, 0.3, "open")
-    yield "scenes/bakery/preview_locked.svg", _preview(480, 320, 960, 520, 0.3, "locked")
-    yield "scenes/bakery/preview_quest.svg", _preview(160, 160, 960, 420, 0.2, "open")
+    yield from frame.sides_and_previews("bakery", _region, _preview, W, SIDE, (960, 520), (960, 420))

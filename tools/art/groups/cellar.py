@@ -481,13 +481,6 @@ def mouse_eyes(d):
              circle(hx - 6, hy - 12, 1.3, fill=c("charcoal")), circle(hx + 6, hy - 12, 1.3, fill=c("charcoal")))
 
 
-def _boxed(box, draw):
-    bx, by, bw, bh = box
-    d = Doc(bw, bh)
-    d.add(g(draw(d), transform="translate(%s %s)" % (num(-bx), num(-by))))
-    return d
-
-
 def dust_speck():
     d = Doc(8, 8)
     d.add(circle(4, 4, 3.2, fill=tint("foam", 0.6), fill_opacity=0.8))
@@ -588,14 +581,10 @@ def pictures():
     yield "scenes/cellar/back.svg", back
     yield "scenes/cellar/props.json", props_report(back)
     for name, (box, draw) in AMBIENT.items():
-        yield "scenes/cellar/ambient/%s.svg" % name, _boxed(box, draw)
-    yield "scenes/cellar/ambient/border.svg", _boxed(BORDER_BOX, lambda d: _border(d, 0, W, "centre"))
+        yield "scenes/cellar/ambient/%s.svg" % name, frame.boxed(box, draw)
+    yield "scenes/cellar/ambient/border.svg", frame.boxed(BORDER_BOX, lambda d: _border(d, 0, W, "centre"))
     yield "scenes/cellar/ambient/dust.svg", dust_speck()
     for front_id in FRONTS:
         yield "objects/cellar/%s.svg" % front_id, front_overlap(front_id)
     yield "objects/cellar/cobweb.svg", cobweb_overlap()
-    yield "scenes/cellar/back_left.svg", _region(-SIDE, 0, "left")
-    yield "scenes/cellar/back_right.svg", _region(W, W + SIDE, "right")
-    yield "scenes/cellar/preview.svg", _preview(480, 320, 960, 580, 0.3, "open")
-    yield "scenes/cellar/preview_locked.svg", _preview(480, 320, 960, 580, 0.3, "locked")
-    yield "scenes/cellar/preview_quest.svg", _preview(160, 160, 1000, 560, 0.2, "open")
+    yield from frame.sides_and_previews("cellar", _region, _preview, W, SIDE, (960, 580), (1000, 560))

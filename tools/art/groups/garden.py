@@ -298,8 +298,4 @@ def pictures():
         yield "scenes/garden/ambient/%s" % name, picture
     for front_id in dense.FRONTS:
         yield "objects/garden/%s.svg" % front_id, dense.front_overlap(front_id)
-    yield "scenes/garden/back_left.svg", _region(-SIDE, 0, "left")
-    yield "scenes/garden/back_right.svg", _region(W, W + SIDE, "right")
-    yield "scenes/garden/preview.svg", _preview(480, 320, 960, 520, 0.3, "open")
-    yield "scenes/garden/preview_locked.svg", _preview(480, 320, 960, 520, 0.3, "locked")
-    yield "scenes/garden/preview_quest.svg", _preview(160, 160, 1360, 330, 0.2, "open")
+    yield from frame.sides_and_previews("garden", _region, _preview, W, SIDE, (960, 520), (1360, 330))

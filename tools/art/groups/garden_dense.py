@@ -282,25 +282,18 @@ def pollen():
     return d
 
 
-def _boxed(box, draw):
-    bx, by, bw, bh = box
-    d = Doc(bw, bh)
-    d.add(g(draw(d), transform="translate(%s %s)" % (num(-bx), num(-by))))
-    return d
-
-
 def baked_ambience(d):
     """The moving pieces at rest, for the previews."""
     return g(branch_left(d), branch_right(d), hollyhocks(d), light(d))
 
 
 def ambient_pictures(border):
-    yield "branch_left.svg", _boxed(BRANCH_LEFT_BOX, branch_left)
-    yield "branch_right.svg", _boxed(BRANCH_RIGHT_BOX, branch_right)
-    yield "hollyhocks.svg", _boxed(HOLLYHOCK_BOX, hollyhocks)
-    yield "bee.svg", _boxed(BEE_BOX, bee)
-    yield "light.svg", _boxed(LIGHT_BOX, light)
-    yield "border.svg", _boxed(BORDER_BOX, border)
+    yield "branch_left.svg", frame.boxed(BRANCH_LEFT_BOX, branch_left)
+    yield "branch_right.svg", frame.boxed(BRANCH_RIGHT_BOX, branch_right)
+    yield "hollyhocks.svg", frame.boxed(HOLLYHOCK_BOX, hollyhocks)
+    yield "bee.svg", frame.boxed(BEE_BOX, bee)
+    yield "light.svg", frame.boxed(LIGHT_BOX, light)
+    yield "border.svg", frame.boxed(BORDER_BOX, border)
     yield "pollen.svg", pollen()
 
 

@@ -705,10 +705,6 @@ def pictures():
         yield "scenes/kitchen/ambient/%s" % name, picture
     for front_id in dense.FRONTS:
         yield "objects/kitchen/%s.svg" % front_id, dense.front_overlap(front_id)
-    yield "scenes/kitchen/back_left.svg", _region(-SIDE, 0, "left")
-    yield "scenes/kitchen/back_right.svg", _region(W, W + SIDE, "right")
-    yield "scenes/kitchen/preview.svg", _preview(480, 320, 960, 560, 0.3, "open")
-    yield "scenes/kitchen/preview_locked.svg", _preview(480, 320, 960, 560, 0.3, "locked")
-    yield "scenes/kitchen/preview_quest.svg", _preview(160, 160, 900, 430, 0.2, "open")
+    yield from frame.sides_and_previews("kitchen", _region, _preview, W, SIDE, (960, 560), (900, 430))
     yield "objects/kitchen/curtain.svg", curtain_overlap()
     yield "objects/kitchen/pot_front.svg", pot_front_overlap()
