@@ -222,4 +222,96 @@ public sealed class HubLessonTests
         Assert.True(bed.Host.RunUntil(() => bed.Window<DressingRoomWindow>() is null, 600), "The dressing room stayed open.");
         AssertRestored(bed);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_opening_countdown_lesson_ends_once_by_a_tap_or_by_itself_and_closes_the_map(bool tap)
+    {
+        using var bed = new LessonBed("UnlockHoHub");
+        var analytics = bed.Game.Analytics;
+
+        Assert.True(bed.Host.RunUntil(() => bed.Loop.Scenes.FindFirst<HubView>() is { IsUiShown: true } && !bed.Game.Windows.HasActiveWindows, 600), "The hall's bars never came up. " + bed.Story);
+        bed.Host.Step(30);
+        bed.Tap(CentreOf(bed, Indicator.PlayButton));
+        Assert.True(bed.Host.RunUntil(() => bed.Window<SagaWindow>() is { IsInProcess: false }, 600), "The map never opened. " + bed.Story);
+        var card = bed.Window<SagaWindow>()!.Cards.OfType<SagaCardLockedFinal>().Single();
+        bed.Tap(card._unlockButton);
+        bed.WaitStep(0);
+        Assert.True(card.IsRunning);
+        var timer = card.TimerParent.Get<Zeph.Engine.Interface.UiRect>()!.ScreenRect;
+        Assert.True(bed.View.LiveLight!.Rect.ScreenRect.Contains(timer.Center), "The light is not on the countdown.");
+
+        if (tap)
+            bed.TapLit();
+        else
+            bed.Host.Step((int)(UnlockHoHub.SelfEndSeconds * 60) + 10);
+
+        bed.WaitCompleted(300);
+        Assert.Contains(QuestIds.Tutorial13_7, Game.Quests.CompletedQuests);
+        Assert.True(bed.Host.RunUntil(() => bed.Window<SagaWindow>() is null, 600), "The map stayed open.");
+        // Tapped or not, the ending ran once: the timer that would end it too was dropped.
+        bed.Host.Step(200);
+        Assert.Single(analytics.Events, e => e.Name == QuestIds.Tutorial13_7 + "_complete");
+        Assert.True(Game.Ho.GetHoData(card.ID) is not null);
+        AssertRestored(bed);
+        Assert.True(bed.HallTakesClicks(), "The hall does not take clicks after the lesson.");
+    }
+
+    [Fact]
+    public void A_card_missing_from_the_map_does_not_hold_the_screen_and_the_lesson_starts_again_in_the_hall()
+    {
+        using var bed = new LessonBed("PlayButtonBlock");
+        bed.WaitStep(0);
+        bed.TapLit();
+        bed.WaitStep(2);
+        bed.TapLit();
+        // The garden's card is gone from the map (its scene closed again) when the lesson points at it.
+        var card = bed.Window<SagaWindow>()!.Card<SagaCardUnlocked>("garden")!;
+        card.Owner.SetActive(false);
+        bed.WaitStep(3);
+
+        // The step still shows its line; any click goes on, and nothing stays over the map.
+        bed.TapLit();
+        bed.WaitIndex(4);
+        Assert.True(bed.Host.RunUntil(() => bed.View is { LiveZone: null, _blocker.Owner.ActiveSelf: false, IsReady: true }, 300),
+            "A zone or the blocker stayed over the map.");
+        bed.PressEscape();
+        Assert.True(bed.Host.RunUntil(() => bed.Window<SagaWindow>() is null, 600), "The map did not close.");
+        // Back in the hall the lesson begins again at the play button.
+        bed.WaitStep(0);
+    }
+
+    [Fact]
+    public void The_dressing_room_closed_under_the_lesson_opens_again_for_it_instead_of_leaving_a_dead_zone()
+    {
+        using var bed = new LessonBed("DressingRoomBlock");
+        bed.WaitStep(2);
+        bed.TapLit();
+        bed.WaitStep(3);
+        var first = bed.Window<DressingRoomWindow>()!;
+
+        first.Close(null);
+        Assert.True(bed.Host.RunUntil(() => bed.Window<DressingRoomWindow>() is { } room && !ReferenceEquals(room, first), 900),
+            "The lesson did not open the dressing room again. " + bed.Story);
+        bed.WaitStep(2);
+        Assert.True(bed.Window<DressingRoomWindow>()!.IsTutorial);
+    }
+
+    [Fact]
+    public void A_tap_on_the_zone_of_a_room_that_has_gone_takes_the_step_down()
+    {
+        using var bed = new LessonBed("DressingRoomBlock");
+        bed.WaitStep(2);
+        bed.TapLit();
+        bed.WaitStep(3);
+        var zone = bed.LitPoint();
+        // The room leaves the screen without a word to the lesson (its object is gone at once).
+        bed.Window<DressingRoomWindow>()!.Owner.SetActive(false);
+
+        bed.Tap(zone);
+
+        AssertRestored(bed);
+        Assert.False(bed.Completed);
+    }
 }

@@ -57,7 +57,7 @@ public sealed class LessonBed : IDisposable
     /// <summary>What the tutorial and the windows did, by frame: shown to explain a failure.</summary>
     public List<string> Log { get; } = [];
 
-    private string Story => string.Join("; ", Log.TakeLast(20));
+    public string Story => string.Join("; ", Log.TakeLast(20));
 
     public GameTestBed Game { get; }
 
