@@ -51,6 +51,11 @@ public sealed class DressingRoomBlock : HubLessonBlock
         // The strip's cells seen through its viewport: the part of the strip that is on screen.
         var seen = root is null || strip.Owner is null ? strip : Within(strip, root.Owner.Get<UiRect>());
         var arrow = seen.Point + new Vector2(0, -(seen.Size.Y / 200 + 0.75f));
+        // The line goes under the select button, which the next step points at, rather than over it.
+        var select = GetIndicator(Indicator.SelectButton) is { } button ? TargetOf(button, button.Owner) : default;
+        var line = select.Found
+            ? select.Point + new Vector2(0, -(select.Size.Y / 2 + InfoPanelSize.Y / 2 * ScaleFactor + 8) / LessonSpace.InterfaceUnitsPerUnit)
+            : arrow + new Vector2(0.19f, -1.85f);
         OnShowStep = () =>
         {
             if (Room is not { } room)
@@ -68,7 +73,7 @@ public sealed class DressingRoomBlock : HubLessonBlock
             FlashLight = Light(seen.Point, seen.Size),
             interactionZone = Zone(seen.Point, seen.Size),
             Arrow = Arrow(ArrowType.Top, arrow),
-            TextPanel = Info("str_tutorial_13.5_2", arrow + new Vector2(0.19f, -1.85f)),
+            TextPanel = Info("str_tutorial_13.5_2", line),
         });
     }
 

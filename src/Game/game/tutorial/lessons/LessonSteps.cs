@@ -219,15 +219,18 @@ public static class LessonSteps
     /// <summary>The simple info panel's natural size (interface units).</summary>
     public static readonly Vector2 InfoPanelSize = new(720, 190);
 
+    /// <summary>The view's scale factor for the running screen (wide screens shrink panels and arrows).</summary>
+    public static float ScaleFactor => TutorialView.ScaleFactorFor(
+        EngineLoop.HasCurrent ? EngineLoop.Current.Screen.Width : (int)Canvas.ReferenceWidth,
+        EngineLoop.HasCurrent ? EngineLoop.Current.Screen.Height : (int)Canvas.ReferenceHeight);
+
     /// <summary>
     /// A panel's middle moved the least so that the whole panel (and the guide standing on its left and rising
     /// above it) stays inside the screen. Sizes are scaled as the view scales them on wide screens.
     /// </summary>
     public static Vector2 OnScreen(Vector2 at, Vector2 size, CharacterType character)
     {
-        var scale = TutorialView.ScaleFactorFor(
-            EngineLoop.HasCurrent ? EngineLoop.Current.Screen.Width : (int)Canvas.ReferenceWidth,
-            EngineLoop.HasCurrent ? EngineLoop.Current.Screen.Height : (int)Canvas.ReferenceHeight);
+        var scale = ScaleFactor;
         var half = size * scale / 2;
         var top = half.Y;
         var left = half.X;
