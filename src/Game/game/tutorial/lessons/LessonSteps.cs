@@ -202,7 +202,8 @@ public static class LessonSteps
         bool tap = false) =>
         new()
         {
-            Enabled = true, Description = key, Character = character, Size = size, DescriptionSize = box, TapEnabled = tap,
+            Enabled = true, Description = key, Character = character, Size = size, TapEnabled = tap,
+            DescriptionSize = box with { X = Math.Min(box.X, -GuideInset(character)) },
             Position = LessonSpace.ToScreen(OnScreen(at, size, character)),
         };
 
@@ -215,6 +216,14 @@ public static class LessonSteps
         };
 
     public static StepData.TextData NoText() => new();
+
+    /// <summary>How far from the panel's left the text must keep to clear our guide's picture (interface units).</summary>
+    public static float GuideInset(CharacterType character) => character switch
+    {
+        CharacterType.Thinking => 204f,
+        CharacterType.None => 0f,
+        _ => 253.7f,
+    };
 
     /// <summary>The simple info panel's natural size (interface units).</summary>
     public static readonly Vector2 InfoPanelSize = new(720, 190);
