@@ -11,20 +11,15 @@ public sealed class BoosterHourglassActivateBlock : ClockLessonBlock
 
     protected override string CompleteState => Done;
 
-    public override void ShowStep(int step, Action<StepData> onShow)
-    {
-        switch (step)
+    protected override IReadOnlyList<Action<Action<StepData>>> Steps =>
+    [
+        onShow =>
         {
-            case 0:
-                HoldCamera();
-                onShow(Wait());
-                break;
-            case 1:
-                onShow(PointAtClock("str_tutorial_11_1", CharacterType.Joy, new Vector2(662, 241), new Vector2(-229, 241), new Vector2(2.82f, -2.92f)));
-                break;
-            case 2:
-                Finish();
-                break;
-        }
-    }
+            HoldCamera();
+            Wait(onShow);
+        },
+        onShow => PointAtClock(onShow, "str_tutorial_11_1", CharacterType.Joy, new Vector2(662, 241), new Vector2(-229, 241),
+            arrow => arrow + new Vector2(2.82f, -2.92f)),
+        _ => Finish(),
+    ];
 }

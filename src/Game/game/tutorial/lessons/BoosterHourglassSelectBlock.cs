@@ -1,7 +1,7 @@
 using System.Numerics;
 using MyGame.Ho.Ui;
 using MyGame.Tutorial.Ui;
-using Zeph.Main.Windows;
+using static MyGame.Tutorial.Lessons.LessonSteps;
 
 namespace MyGame.Tutorial.Lessons;
 
@@ -11,64 +11,47 @@ public sealed class BoosterHourglassSelectBlock : SearchLessonBlock
 {
     public const string Booster = StartWindow.HourglassBooster;
 
-    public override void ShowStep(int step, Action<StepData> onShow)
-    {
-        switch (step)
-        {
-            case 0:
-                onShow(Wait());
-                break;
-            case 1:
-                onShow(Slot());
-                break;
-            case 2:
-                onShow(Play());
-                break;
-            case 3:
-                onShow(Empty());
-                break;
-        }
-    }
+    protected override IReadOnlyList<Action<Action<StepData>>> Steps => [Wait, Slot, Play, Empty];
 
-    private StepData Slot()
+    private void Slot(Action<StepData> onShow)
     {
-        var (at, _, marker) = InterfaceTarget(Booster, Vector2.Zero);
-        var arrow = at + new Vector2(0, 1.7f);
+        var target = InterfaceTarget(Booster);
+        var arrow = target.Point + new Vector2(0, 1.7f);
         OnShowStep = () =>
         {
-            // The slot's button toggles; a booster already chosen stays chosen.
-            if (marker?.Owner.Get<BoosterView>() is not { selected: true })
-                ButtonOf(marker)?.OnClick.Invoke();
+            OnShowStep = null;
+            // The slot's button toggles: a booster already chosen stays chosen.
+            if (target.Owner?.Get<BoosterView>() is not { selected: true })
+                target.Button?.OnClick.Invoke();
             Emit();
         };
-        return new StepData
+        var (light, zone) = Ring(target.Point, 155);
+        onShow(new StepData
         {
-            FlashLight = new StepData.FlashLisghtData
-            {
-                Enabled = true, Position = InterfaceToScreen(at), Size = new Vector2(155), IsScaled = true,
-                Type = FlashLightType.Circle, ImageType = StepImageType.Simple,
-            },
-            interactionZone = new StepData.InteractionZoneData
-            {
-                Enabled = true, Position = InterfaceToScreen(at), Size = new Vector2(155), IsScaled = true,
-                Type = FlashLightType.Circle, ImageType = StepImageType.Simple,
-            },
-            Arrow = Arrow(ArrowType.Bottom, InterfaceToScreen(arrow)),
+            FlashLight = light,
+            interactionZone = zone,
+            Arrow = Arrow(ArrowType.Bottom, arrow),
             TextPanel = Text("str_tutorial_10_1", CharacterType.Thinking, new Vector2(663, 238), new Vector2(-204, 238),
-                InterfaceToScreen(arrow + new Vector2(0, 2.04f))),
-        };
+                arrow + new Vector2(0, 2.04f)),
+        });
     }
 
-    private StepData Play()
+    private void Play(Action<StepData> onShow)
     {
-        var (at, size, _) = InterfaceTarget(Indicator.HoStartPlay, Vector2.Zero);
-        OnShowStep = () => OpenStartWindow()?.LoadHo();
-        return new StepData
+        var target = InterfaceTarget(Indicator.HoStartPlay);
+        OnShowStep = () =>
+        {
+            OnShowStep = null;
+            // Down first: a start refused for energy shows the energy lesson's own step.
+            Tutorial.Hide();
+            OpenStartWindow()?.LoadHo();
+        };
+        onShow(new StepData
         {
             FlashLight = ScreenLight(),
-            interactionZone = new StepData.InteractionZoneData { Enabled = true, Position = InterfaceToScreen(at), Size = size },
-            Arrow = Arrow(ArrowType.Top, InterfaceToScreen(at + new Vector2(0, -1.06f))),
-        };
+            interactionZone = Zone(target.Point, target.Size),
+            Arrow = Arrow(ArrowType.Top, target.Point + new Vector2(0, -target.Size.Y / 200 - 0.55f)),
+        });
     }
 
     private static StartWindow? OpenStartWindow() =>

@@ -4,6 +4,7 @@ using MyGame.Ho.Ui;
 using MyGame.Tutorial.Ui;
 using MyGame.Windows;
 using Zeph.Main.Windows;
+using static MyGame.Tutorial.Lessons.LessonSteps;
 
 namespace MyGame.Tutorial.Lessons;
 
@@ -14,34 +15,29 @@ public sealed class BuyEnergyBlock : SearchLessonBlock
 {
     public const string FreeLot = "energy_coffee";
 
-    public override void ShowStep(int step, Action<StepData> onShow)
-    {
-        switch (step)
-        {
-            case 0:
-                onShow(Counter("str_tutorial_14_1", CharacterType.Thinking, new Vector2(661, 244), new Vector2(-205, 244),
-                    new Vector2(0.66f, -1.3f), new Vector2(1.32f, -2.61f), screenZone: true));
-                break;
-            case 1:
-                onShow(Counter("str_tutorial_14_2", CharacterType.Joy, new Vector2(661, 214), new Vector2(-251, 214),
-                    new Vector2(0.6f, -1.3f), new Vector2(1.32f, -2.51f), screenZone: false));
-                break;
-            case 2:
-                MakeFree();
-                onShow(Wait());
-                break;
-            case 3:
-                // The shop is up now: a lot that was not yet built when the offer was made gets it here.
-                MakeFree();
-                onShow(FreeButton());
-                break;
-            case 4:
-                onShow(Close());
-                break;
-        }
-    }
+    private static readonly Vector2 CounterLight = new(458, 101);
 
-    /// <summary>Offers the coffee free in the open shop, once.</summary>
+    protected override IReadOnlyList<Action<Action<StepData>>> Steps =>
+    [
+        onShow => Counter(onShow, "str_tutorial_14_1", CharacterType.Thinking, new Vector2(661, 244), new Vector2(-205, 244),
+            new Vector2(0.66f, -1.3f), new Vector2(1.32f, -2.61f), opensShop: false),
+        onShow => Counter(onShow, "str_tutorial_14_2", CharacterType.Joy, new Vector2(661, 214), new Vector2(-251, 214),
+            new Vector2(0.6f, -1.3f), new Vector2(1.32f, -2.51f), opensShop: true),
+        onShow =>
+        {
+            MakeFree();
+            Wait(onShow);
+        },
+        onShow =>
+        {
+            // The shop is up now: a lot that was not yet built when the offer was made gets it here.
+            MakeFree();
+            FreeButton(onShow);
+        },
+        Close,
+    ];
+
+    /// <summary>Offers the coffee free in the open shop (once: a lot already free stays as it is).</summary>
     public static bool MakeFree()
     {
         if (OpenShop()?.FindEnergyLot(FreeLot) is not { } lot)
@@ -50,77 +46,67 @@ public sealed class BuyEnergyBlock : SearchLessonBlock
         return true;
     }
 
-    private StepData Counter(string key, CharacterType character, Vector2 panel, Vector2 box, Vector2 arrowOffset, Vector2 textOffset, bool screenZone)
+    private void Counter(Action<StepData> onShow, string key, CharacterType character, Vector2 panel, Vector2 box,
+        Vector2 arrowOffset, Vector2 textOffset, bool opensShop)
     {
-        var (target, _, _) = InterfaceTarget(Indicator.EnergyPanel, Vector2.Zero);
-        var at = target + new Vector2(0, 0.02f);
+        var target = InterfaceTarget(Indicator.EnergyPanel);
+        var at = target.Point + new Vector2(0, 0.02f);
         var arrow = at + arrowOffset;
-        OnShowStep = screenZone
-            ? () => Emit()
-            : () =>
-            {
-                WindowsManager.Instance?.ShowWindow(WindowNames.Shop, new Options { Data = new ShopWindowData { IsTutorial = true } }, 0, false);
-                Emit();
-            };
-        return new StepData
-        {
-            FlashLight = new StepData.FlashLisghtData
-            {
-                Enabled = true, Position = InterfaceToScreen(at), Size = new Vector2(458, 101), Type = FlashLightType.Circle, Border = 3.1f,
-            },
-            interactionZone = screenZone
-                ? ScreenZone(FlashLightType.Circle, 3.1f)
-                : new StepData.InteractionZoneData
-                {
-                    Enabled = true, Position = InterfaceToScreen(at), Size = new Vector2(458, 101), Type = FlashLightType.Circle, Border = 3.1f,
-                },
-            Arrow = Arrow(ArrowType.Top, InterfaceToScreen(arrow)),
-            TextPanel = Text(key, character, panel, box, InterfaceToScreen(arrow + textOffset)),
-        };
-    }
-
-    private StepData FreeButton()
-    {
-        var (at, size, marker) = InterfaceTarget(Indicator.FreeButton, Vector2.Zero);
-        var arrow = at + new Vector2(0, 4.22f);
         OnShowStep = () =>
         {
-            Press(marker);
+            OnShowStep = null;
+            if (opensShop)
+                WindowsManager.Instance?.ShowWindow(WindowNames.Shop, new Options { Data = new ShopWindowData { IsTutorial = true } }, 0, false);
             Emit();
         };
-        return new StepData
+        onShow(new StepData
         {
-            FlashLight = ScreenLight(),
-            interactionZone = new StepData.InteractionZoneData { Enabled = true, Position = InterfaceToScreen(at), Size = size },
-            Arrow = Arrow(ArrowType.Bottom, InterfaceToScreen(arrow)),
-            TextPanel = Text("str_tutorial_14_4", CharacterType.Joy, new Vector2(661, 244), new Vector2(-258, 244),
-                InterfaceToScreen(arrow + new Vector2(4.55f, 1.56f))),
-        };
+            FlashLight = Light(at, CounterLight, FlashLightType.Circle, border: 3.1f),
+            interactionZone = opensShop ? Zone(at, CounterLight, FlashLightType.Circle, border: 3.1f) : ScreenZone(FlashLightType.Circle, 3.1f),
+            Arrow = Arrow(ArrowType.Top, arrow),
+            TextPanel = Text(key, character, panel, box, arrow + textOffset),
+        });
     }
 
-    private StepData Close()
+    private void FreeButton(Action<StepData> onShow)
     {
-        var (at, size, marker) = InterfaceTarget(Indicator.CancelButton, Vector2.Zero);
-        var arrow = at + new Vector2(-1.54f, -0.05f);
+        var target = InterfaceTarget(Indicator.FreeButton);
+        var arrow = target.Point + new Vector2(0, 4.22f);
         OnShowStep = () =>
         {
-            Press(marker);
+            OnShowStep = null;
+            Press(target.Button);
+            Emit();
+        };
+        onShow(new StepData
+        {
+            FlashLight = ScreenLight(),
+            interactionZone = Zone(target.Point, target.Size),
+            Arrow = Arrow(ArrowType.Bottom, arrow),
+            TextPanel = Text("str_tutorial_14_4", CharacterType.Joy, new Vector2(661, 244), new Vector2(-258, 244),
+                arrow + new Vector2(4.55f, 1.56f)),
+        });
+    }
+
+    private void Close(Action<StepData> onShow)
+    {
+        var target = InterfaceTarget(Indicator.CancelButton);
+        var arrow = target.Point + new Vector2(-1.54f, -0.05f);
+        OnShowStep = () =>
+        {
+            OnShowStep = null;
+            Press(target.Button);
+            // Its own lesson, wherever the catalogue puts it.
             Tutorial.AdvanceTutorial(Name);
         };
-        return new StepData
+        onShow(new StepData
         {
-            FlashLight = new StepData.FlashLisghtData
-            {
-                Enabled = true, Position = InterfaceToScreen(at), Size = size, Type = FlashLightType.Circle, ImageType = StepImageType.Simple,
-            },
-            interactionZone = new StepData.InteractionZoneData
-            {
-                Enabled = true, Position = InterfaceToScreen(at), Size = size * 1.5f, Type = FlashLightType.Circle, ImageType = StepImageType.Simple,
-            },
-            Arrow = Arrow(ArrowType.Right, InterfaceToScreen(arrow)),
+            FlashLight = Light(target.Point, target.Size, FlashLightType.Circle, simple: true),
+            interactionZone = Zone(target.Point, target.Size * 1.5f, FlashLightType.Circle, simple: true),
+            Arrow = Arrow(ArrowType.Right, arrow),
             TextPanel = Text("str_tutorial_14_5", CharacterType.Joy, new Vector2(661, 244), new Vector2(-260, 244),
-                InterfaceToScreen(arrow + new Vector2(-2.16f, -2.21f))),
-        };
+                arrow + new Vector2(-2.16f, -2.21f)),
+        });
     }
 
     private static ShopWindow? OpenShop() =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MyGame.Ho.Ui;
 using MyGame.Tutorial.Ui;
+using static MyGame.Tutorial.Lessons.LessonSteps;
 
 namespace MyGame.Tutorial.Lessons;
 
@@ -17,34 +18,31 @@ public abstract class ClockLessonBlock : SearchLessonBlock
     /// <summary>The id the final tap reports.</summary>
     protected abstract string CompleteState { get; }
 
-    /// <summary>The step pointing at the clock: the screen lit, tap anywhere.</summary>
-    protected StepData PointAtClock(string key, CharacterType character, Vector2 panel, Vector2 box, Vector2 textOffset,
-        bool textFromArrow = true, Action? onTap = null)
+    /// <summary>The step pointing up at the clock: the screen lit, tap anywhere.</summary>
+    /// <param name="textAt">The panel's point from the arrow's.</param>
+    protected void PointAtClock(Action<StepData> onShow, string key, CharacterType character, Vector2 panel, Vector2 box,
+        Func<Vector2, Vector2> textAt, Action? onTap = null)
     {
         PauseClock();
-        var (at, _, _) = InterfaceTarget(Indicator.HoTimer, Vector2.Zero);
-        var arrow = at + new Vector2(0, -1.33f);
+        var target = InterfaceTarget(Indicator.HoTimer);
+        var arrow = target.Point + new Vector2(0, -1.33f);
         OnShowStep = () =>
         {
+            OnShowStep = null;
             isCompleted = true;
             onTap?.Invoke();
             ReleaseAll();
             Emit(CompleteState);
         };
-        return new StepData
+        onShow(new StepData
         {
             FlashLight = ScreenLight(),
             interactionZone = ScreenZone(),
-            Arrow = Arrow(ArrowType.Top, InterfaceToScreen(arrow)),
-            TextPanel = Text(key, character, panel, box, InterfaceToScreen(textFromArrow ? arrow + textOffset : textOffset)),
-        };
+            Arrow = Arrow(ArrowType.Top, arrow),
+            TextPanel = Text(key, character, panel, box, textAt(arrow)),
+        });
     }
 
     /// <summary>The last step shows nothing: whatever the lesson still holds is let go.</summary>
-    protected void Finish(Action? also = null)
-    {
-        if (!isCompleted)
-            also?.Invoke();
-        ReleaseAll();
-    }
+    protected void Finish() => ReleaseAll();
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MyGame.Ho.Ui;
 using MyGame.Tutorial.Ui;
-using Zeph.Engine.Core;
+using static MyGame.Tutorial.Lessons.LessonSteps;
 
 namespace MyGame.Tutorial.Lessons;
 
@@ -17,35 +17,36 @@ public sealed class FirstHoBlock : SearchLessonBlock
     /// <summary>The bulbs the lesson makes sure the player has; it never takes any away.</summary>
     public const int HintsGiven = 3;
 
-    /// <summary>The point a missing target stands at.</summary>
-    private static readonly Vector2 Fallback = new(1, 1);
+    /// <summary>The list slots of the three objects the lesson points at, in order.</summary>
+    public static readonly int[] TaughtSlots = [0, 1, 2];
 
-    public override void ShowStep(int step, Action<StepData> onShow)
-    {
-        var data = step switch
+    protected override Vector2 FallbackPoint => new(1, 1);
+
+    protected override IReadOnlyList<Action<Action<StepData>>> Steps =>
+    [
+        Welcome,
+        ListBand,
+        onShow => Item(onShow, TaughtSlots[0], 186, new Vector2(0, 1.76f), at => at + new Vector2(2.27f, 1.86f) + new Vector2(0, 1.76f), "str_tutorial_1_3"),
+        Lamp,
+        Wait,
+        onShow => Item(onShow, TaughtSlots[1], 300, new Vector2(0.11f, 2.34f), _ => new Vector2(-1.06f, 1.79f), "str_tutorial_1_3"),
+        onShow => Zoom(onShow, "str_tutorial_1_5", CharacterType.JoyMirrored, new Vector2(781.5f, 238), new Vector2(-265, 238),
+            new Vector2(-1.21f, 0.81f), ArrowType.ZoomIn, new Vector2(6.01f, 0)),
+        onShow =>
         {
-            0 => Welcome(),
-            1 => ListBand(),
-            2 => FindItem(0, 186, new Vector2(0, 1.76f), new Vector2(2.27f, 1.86f), null, "str_tutorial_1_3"),
-            3 => Lamp(),
-            4 => Wait(),
-            5 => FindItem(1, 300, new Vector2(0.11f, 2.34f), Vector2.Zero, new Vector2(-1.06f, 1.79f), "str_tutorial_1_3"),
-            6 => Zoom("str_tutorial_1_5", CharacterType.JoyMirrored, new Vector2(781.5f, 238), new Vector2(-265, 238), new Vector2(-1.21f, 0.81f),
-                ArrowType.ZoomIn, new Vector2(6.01f, 0)),
-            7 => ZoomedItem(),
-            8 => Zoom("str_tutorial_1_6", CharacterType.Joy, new Vector2(780.6f, 242.1f), new Vector2(-278.7f, 242.1f), new Vector2(1.35f, 1),
-                ArrowType.ZoomOut, new Vector2(5.67f, 0.5f)),
-            9 => WellDone(),
-            10 => Empty(),
-            11 => Empty(),
-            _ => null,
-        };
-        if (data is null)
-            return;
-        onShow(data);
-        if (step == 11)
+            SetCameraZoomAndMove(false);
+            Item(onShow, TaughtSlots[2], 220, new Vector2(0, 1.5f), null, null);
+        },
+        onShow => Zoom(onShow, "str_tutorial_1_6", CharacterType.Joy, new Vector2(780.6f, 242.1f), new Vector2(-278.7f, 242.1f),
+            new Vector2(1.35f, 1), ArrowType.ZoomOut, new Vector2(5.67f, 0.5f)),
+        WellDone,
+        Empty,
+        onShow =>
+        {
+            Empty(onShow);
             Emit(TutorialIds.CompletePrefix);
-    }
+        },
+    ];
 
     /// <summary>Tops the bulbs up to <see cref="HintsGiven"/>: a player without any (never had counts as none) gets
     /// three, one with more keeps them.</summary>
@@ -57,171 +58,140 @@ public sealed class FirstHoBlock : SearchLessonBlock
             items.UpdateItem(HintId, HintsGiven - have);
     }
 
-    private StepData Welcome()
+    private void Welcome(Action<StepData> onShow)
     {
         GiveHints();
         HoldCamera();
         OnShowStep = () => Emit();
-        return new StepData
+        onShow(new StepData
         {
-            FlashLight = Darkness(),
+            FlashLight = NoLight(Vector2.Zero),
             interactionZone = ScreenZone(),
             TextPanel = Text("str_tutorial_1_1", CharacterType.Thinking, new Vector2(664, 242.5f), new Vector2(-204, 156.32f),
-                InterfaceToScreen(new Vector2(0, 0.808f)), tap: true),
-        };
+                new Vector2(0, 0.808f), tap: true),
+        });
     }
 
-    private StepData ListBand()
+    private void ListBand(Action<StepData> onShow)
     {
-        var (at, size, _) = InterfaceTarget(Indicator.HoPanel, Fallback);
-        // The list runs along the top of our screen: the arrow points up at it from below, the text beside it.
-        var arrow = at + new Vector2(1.95f, -1.845f);
+        var target = InterfaceTarget(Indicator.HoPanel);
+        // The list runs along the top of the screen: the arrow points up at it from below, the text beside it.
+        var arrow = target.Point + new Vector2(1.95f, -target.Size.Y / 200 - 0.85f);
         OnShowStep = () => Emit();
-        return new StepData
+        onShow(new StepData
         {
-            FlashLight = new StepData.FlashLisghtData
-            {
-                Enabled = true, Position = InterfaceToScreen(at), Size = size, IsScaled = true, Type = FlashLightType.Circle, Border = 2.5f,
-            },
-            interactionZone = ScreenZone(FlashLightType.Circle, 2.5f, scaled: true),
-            Arrow = Arrow(ArrowType.Top, InterfaceToScreen(arrow)),
+            FlashLight = Light(target.Point, target.Size, FlashLightType.Circle, border: 2.5f, scaled: true),
+            interactionZone = ScreenZone(FlashLightType.Circle, 2.5f),
+            Arrow = Arrow(ArrowType.Top, arrow),
             TextPanel = Text("str_tutorial_1_2", CharacterType.Joy, new Vector2(664, 199.1f), new Vector2(-241.93f, 199.1f),
-                InterfaceToScreen(arrow + new Vector2(2.82f, -2.04f))),
-        };
+                arrow + new Vector2(2.82f, -2.04f)),
+        });
     }
 
-    private StepData Lamp()
+    private void Lamp(Action<StepData> onShow)
     {
-        var (at, _, marker) = InterfaceTarget(Indicator.Lamp, Fallback);
-        var arrow = at + new Vector2(0, 1.54f);
+        var target = InterfaceTarget(Indicator.Lamp);
+        var arrow = target.Point + new Vector2(0, 1.54f);
+        var hint = target.Owner?.Get<HintView>();
         OnShowStep = () =>
         {
-            var hint = marker?.Owner.Get<HintView>();
-            ButtonOf(marker)?.Press();
+            OnShowStep = null;
+            Press(target.Button, animate: false);
             Emit();
             // A press that started no hint (the level locked meanwhile, say) would leave the next step waiting for a
             // glow that never comes: the lesson goes straight on to the object.
             if (hint is not { InUse: true })
-                Tutorial.SetNextState(HintBulb.TutorialState);
+                LessonSteps.Emit(HintBulb.TutorialState);
         };
-        return new StepData
+        var (light, zone) = Ring(target.Point, 182);
+        onShow(new StepData
         {
-            FlashLight = Circle(InterfaceToScreen(at), 182),
-            interactionZone = Zone(InterfaceToScreen(at), 182),
-            Arrow = Arrow(ArrowType.Bottom, InterfaceToScreen(arrow)),
+            FlashLight = light,
+            interactionZone = zone,
+            Arrow = Arrow(ArrowType.Bottom, arrow),
             TextPanel = Text("str_tutorial_1_4", CharacterType.Thinking, new Vector2(664, 241.74f), new Vector2(-204, 241.74f),
-                InterfaceToScreen(arrow + new Vector2(-2.34f, 2))),
-        };
+                arrow + new Vector2(-2.34f, 2)),
+        });
     }
 
-    /// <summary>An object of the list slot: lit, its zone collecting it, the arrow above it and the text beside
-    /// the arrow, both turned below it when the object sits too high for them.</summary>
-    /// <param name="textAt">The text's fixed point, or null to place it at <paramref name="textOffset"/> from the
-    /// arrow.</param>
-    private StepData FindItem(int slot, float ring, Vector2 arrowOffset, Vector2 textOffset, Vector2? textAt, string? key)
+    /// <summary>The object in a list slot: lit, its zone collecting it, the arrow above it (below it when it sits
+    /// too high) and the text, which stays on screen.</summary>
+    /// <param name="textAt">The text's point from the object's, or null for no text.</param>
+    private void Item(Action<StepData> onShow, int slot, float ring, Vector2 arrowOffset, Func<Vector2, Vector2>? textAt, string? key)
     {
-        var item = Search?.GetItemByIndex(slot);
-        Vector2 screen;
-        if (item is null)
-        {
-            GetIndicator("slot " + slot);
-            screen = InterfaceToScreen(Fallback);
-        }
-        else
-            screen = SceneToScreen(WorldOf(item));
+        var item = LoopNow?.Scenes.FindFirst<HoSceneView>()?.GetItemByIndex(slot);
+        var target = item is null ? Target("slot " + slot) : TargetOf(item._indicator, item.objectImage.Owner);
         var id = item?.Id;
         OnShowStep = () =>
         {
+            OnShowStep = null;
             if (id is not null)
-                Search?.TryToCollectItem(id);
+                LoopNow?.Scenes.FindFirst<HoSceneView>()?.TryToCollectItem(id);
             Emit();
         };
-        // The arrow and the text are placed in the interface frame, from the object's point on the screen.
-        var at = ScreenToInterface(screen);
-        var arrow = at + arrowOffset;
-        var text = textAt ?? arrow + textOffset;
+        var arrow = target.Point + arrowOffset;
         var arrowType = ArrowType.Bottom;
-        if ((key is not null && TooHigh(text, 1.3f)) || TooHigh(arrow, 0.7f))
+        var roof = LessonSpace.ScreenInInterface.Y / 2 / LessonSpace.InterfaceUnitsPerUnit - HoInterface.TopBandHeight / LessonSpace.InterfaceUnitsPerUnit;
+        if (arrow.Y + 0.65f > roof)
         {
-            arrow = at - arrowOffset;
-            text = textAt is { } fixedAt ? new Vector2(fixedAt.X, -fixedAt.Y) : arrow - textOffset;
+            arrow = target.Point - arrowOffset;
             arrowType = ArrowType.Top;
         }
-        text = KeepOnScreen(text, new Vector2(3.4f, 1.3f));
-        return new StepData
+        var (light, zone) = Ring(target.Point, ring);
+        onShow(new StepData
         {
-            FlashLight = Circle(screen, ring),
-            interactionZone = Zone(screen, ring),
-            Arrow = Arrow(arrowType, InterfaceToScreen(arrow)),
-            TextPanel = key is null ? new StepData.TextData() : Text(key, CharacterType.Joy, new Vector2(664, 196.8f), new Vector2(-260.82f, 196.8f), InterfaceToScreen(text)),
+            FlashLight = light,
+            interactionZone = zone,
+            Arrow = Arrow(arrowType, arrow),
+            TextPanel = key is null || textAt is null
+                ? NoText()
+                : Text(key, CharacterType.Joy, new Vector2(664, 196.8f), new Vector2(-260.82f, 196.8f),
+                    AwayFrom(textAt(target.Point), target.Point, ring)),
             Follow = item?.objectImage.Owner,
-        };
+        });
     }
 
-    private StepData Zoom(string key, CharacterType character, Vector2 panel, Vector2 box, Vector2 textAt, ArrowType hand, Vector2 handAt)
+    /// <summary>A text point moved to the other side of the object when the panel, kept on screen, would cover it.</summary>
+    private static Vector2 AwayFrom(Vector2 text, Vector2 item, float ring)
+    {
+        var size = new Vector2(664, 196.8f);
+        var placed = OnScreen(text, size, CharacterType.Joy);
+        var halfY = (size.Y + ring) / 2 / LessonSpace.InterfaceUnitsPerUnit;
+        if (MathF.Abs(placed.Y - item.Y) >= halfY)
+            return text;
+        var below = item.Y - halfY - 0.3f;
+        var above = item.Y + halfY + 0.3f;
+        return new Vector2(text.X, OnScreen(new Vector2(text.X, above), size, CharacterType.Joy).Y >= above - 0.01f ? above : below);
+    }
+
+    private void Zoom(Action<StepData> onShow, string key, CharacterType character, Vector2 panel, Vector2 box, Vector2 textAt,
+        ArrowType hand, Vector2 handAt)
     {
         SetCameraZoomAndMove(true);
         OnShowStep = null;
-        return new StepData
+        onShow(new StepData
         {
-            FlashLight = Darkness(),
-            Arrow = Arrow(hand, InterfaceToScreen(KeepOnScreen(handAt, new Vector2(1.2f, 1.2f)))),
-            TextPanel = Text(key, character, panel, box, InterfaceToScreen(textAt)),
-        };
+            FlashLight = NoLight(Vector2.Zero),
+            Arrow = Arrow(hand, OnScreen(handAt, new Vector2(220), CharacterType.None)),
+            TextPanel = Text(key, character, panel, box, textAt),
+        });
     }
 
-    private StepData ZoomedItem()
-    {
-        SetCameraZoomAndMove(false);
-        return FindItem(2, 220, new Vector2(0, 1.5f), Vector2.Zero, null, null);
-    }
-
-    private StepData WellDone()
+    private void WellDone(Action<StepData> onShow)
     {
         SetCameraZoomAndMove(false);
         OnShowStep = () =>
         {
+            OnShowStep = null;
             ReleaseCamera();
             Emit();
         };
-        return new StepData
+        onShow(new StepData
         {
-            FlashLight = Darkness(),
+            FlashLight = NoLight(Vector2.Zero),
             interactionZone = ScreenZone(),
             TextPanel = Text("str_tutorial_1_7", CharacterType.JoyMirrored, new Vector2(664, 243), new Vector2(-229.03f, 182.45f),
-                InterfaceToScreen(new Vector2(0, 0.784f)), tap: true),
-        };
-    }
-
-    private static HoSceneView? Search => LoopNow?.Scenes.FindFirst<HoSceneView>();
-
-    private static StepData.FlashLisghtData Circle(Vector2 screen, float size) => new()
-    {
-        Enabled = true, Position = screen, Size = new Vector2(size), IsScaled = true, Type = FlashLightType.Circle,
-        ImageType = StepImageType.Simple,
-    };
-
-    private static StepData.InteractionZoneData Zone(Vector2 screen, float size) => new()
-    {
-        Enabled = true, Position = screen, Size = new Vector2(size), IsScaled = true, Type = FlashLightType.Circle,
-        ImageType = StepImageType.Simple,
-    };
-
-    /// <summary>Half the screen's height in interface units, less the list band.</summary>
-    private static float TopLimit => LoopNow is { } loop
-        ? loop.Screen.Height / 2f / (InterfaceUnit * CanvasScale) - HoInterface.TopBandHeight / InterfaceUnit
-        : 4.4f;
-
-    private static float SideLimit => LoopNow is { } loop ? loop.Screen.Width / 2f / (InterfaceUnit * CanvasScale) : 9.6f;
-
-    private static bool TooHigh(Vector2 point, float halfHeight) => point.Y + halfHeight > TopLimit;
-
-    /// <summary>Pulls a point with the given half extent back inside the screen.</summary>
-    private static Vector2 KeepOnScreen(Vector2 point, Vector2 half)
-    {
-        var bottom = -TopLimit - (HoInterface.BottomBandHeight - HoInterface.TopBandHeight) / InterfaceUnit;
-        return new Vector2(
-            Math.Clamp(point.X, -SideLimit + half.X, SideLimit - half.X),
-            Math.Clamp(point.Y, bottom + half.Y, TopLimit + HoInterface.TopBandHeight / InterfaceUnit - half.Y));
+                new Vector2(0, 0.784f), tap: true),
+        });
     }
 }

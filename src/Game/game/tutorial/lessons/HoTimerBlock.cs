@@ -10,17 +10,14 @@ public sealed class HoTimerBlock : ClockLessonBlock
 
     protected override string CompleteState => Done;
 
-    public override void ShowStep(int step, Action<StepData> onShow)
-    {
-        switch (step)
+    protected override IReadOnlyList<Action<Action<StepData>>> Steps =>
+    [
+        onShow =>
         {
-            case 0:
-                HoldCamera();
-                onShow(PointAtClock("str_tutorial_8_1", CharacterType.Joy, new Vector2(663, 200), new Vector2(-251, 200), new Vector2(5.04f, -0.5f)));
-                break;
-            case 1:
-                Finish();
-                break;
-        }
-    }
+            HoldCamera();
+            PointAtClock(onShow, "str_tutorial_8_1", CharacterType.Joy, new Vector2(663, 200), new Vector2(-251, 200),
+                arrow => arrow + new Vector2(5.04f, -0.5f));
+        },
+        _ => Finish(),
+    ];
 }

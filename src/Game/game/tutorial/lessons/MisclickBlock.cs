@@ -6,7 +6,7 @@ using Zeph.Engine.Animation;
 namespace MyGame.Tutorial.Lessons;
 
 /// <summary>The first misclick penalty: the red cross stays frozen on screen while the guide explains that
-/// tapping at random costs time.</summary>
+/// clicking at random costs time.</summary>
 public sealed class MisclickBlock : ClockLessonBlock
 {
     public const string Done = "Complete_misclick";
@@ -15,34 +15,29 @@ public sealed class MisclickBlock : ClockLessonBlock
 
     protected override string CompleteState => Done;
 
-    public override void ShowStep(int step, Action<StepData> onShow)
-    {
-        switch (step)
+    protected override IReadOnlyList<Action<Action<StepData>>> Steps =>
+    [
+        onShow =>
         {
-            case 0:
-                HoldCamera();
-                _cross = Cross();
-                if (_cross is not null)
-                    _cross.Speed = 0;
-                onShow(PointAtClock("str_tutorial_9_1", CharacterType.Thinking, new Vector2(663, 200), new Vector2(-234, 200), Vector2.Zero,
-                    textFromArrow: false, onTap: Thaw));
-                break;
-            case 1:
-                Finish();
-                Thaw();
-                break;
-        }
-    }
+            HoldCamera();
+            Freeze();
+            PointAtClock(onShow, "str_tutorial_9_1", CharacterType.Thinking, new Vector2(663, 200), new Vector2(-234, 200),
+                _ => Vector2.Zero, Thaw);
+        },
+        _ =>
+        {
+            Finish();
+            Thaw();
+        },
+    ];
 
-    private AnimationPlayer? Cross()
+    /// <summary>Stops the cross's animation where it is.</summary>
+    private void Freeze()
     {
-        var marker = LoopNow is null ? null : Indicator.Find(LoopNow, Indicator.Misclick);
-        if (marker is null)
-        {
-            GetIndicator(Indicator.Misclick);
-            return null;
-        }
-        return marker.Owner.Get<AnimationPlayer>() ?? marker.Owner.FindAllInDescendants<AnimationPlayer>().FirstOrDefault();
+        var target = Target(Indicator.Misclick);
+        _cross = target.Owner is { } owner ? owner.Get<AnimationPlayer>() ?? owner.FindInDescendants<AnimationPlayer>() : null;
+        if (_cross is not null)
+            _cross.Speed = 0;
     }
 
     private void Thaw()

@@ -9,11 +9,6 @@ public static class TutorialBlocks
     private static readonly Dictionary<string, Func<BaseTutorial>> Table = new(StringComparer.Ordinal);
     private static readonly object Gate = new();
 
-    static TutorialBlocks()
-    {
-        MyGame.Tutorial.Lessons.SearchLessons.Register();
-    }
-
     /// <summary>Adds a block's factory under its lesson id (in code: the lesson scripts, a test's own block).</summary>
     public static void Register(string id, Func<BaseTutorial> factory)
     {
