@@ -24,7 +24,7 @@ public sealed class LessonBed : IDisposable
     {
         Lesson = lesson;
         var point = LessonStart.Find(lesson) ?? throw new ArgumentException($"No lesson start for '{lesson}'.");
-        Game = new GameTestBed(_ => LessonStart.SaveAt(point), new HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
+        Game = new GameTestBed(host => LessonStart.SaveAt(point, host.Loop), new HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
         Host.Loop.Scenes.Register(new HubScene());
         Host.Loop.Scenes.Register(new HoScene());
         Game.Start();
@@ -36,6 +36,20 @@ public sealed class LessonBed : IDisposable
         Game.Windows.OnChangeStateWindow += (window, state) => Log.Add($"{Host.Loop.Clock.Frame}: {window} {state}");
         Game.SceneLoader.LoadScene(SceneNames.Hub);
         Game.FinishSceneChange();
+        DismissDailyWheel();
+    }
+
+    /// <summary>The daily wheel the renovation's quest switched on greets the player first: they close it.</summary>
+    private void DismissDailyWheel()
+    {
+        Host.Step(60);
+        for (var i = 0; i < 5 && Window<BaseWindow>() is { } window && window.Owner.Name == "DailyRewardWindow"; i++)
+        {
+            Host.RunUntil(() => !window.IsInProcess, 300);
+            PressEscape();
+            Host.RunUntil(() => Game.Windows.CanShowAnotherWindow, 300);
+            Host.Step(10);
+        }
     }
 
     public string Lesson { get; }
@@ -43,7 +57,7 @@ public sealed class LessonBed : IDisposable
     /// <summary>What the tutorial and the windows did, by frame: shown to explain a failure.</summary>
     public List<string> Log { get; } = [];
 
-    private string Story => string.Join("; ", Log.TakeLast(20));
+    public string Story => string.Join("; ", Log.TakeLast(20));
 
     public GameTestBed Game { get; }
 
@@ -116,7 +130,8 @@ public sealed class LessonBed : IDisposable
     public void WinSearch(int maxTaps = 80)
     {
         Assert.True(Host.RunUntil(() => Loop.Scenes.ActiveSceneName == SceneNames.Ho && !Game.SceneLoader.IsTransition
-            && Loop.Scenes.FindFirst<HoSceneView>() is { _view.IsLocked: false }, 900), "The search never opened.");
+            && Loop.Scenes.FindFirst<HoSceneView>() is { _view.IsLocked: false }, 900),
+            $"The search never opened: scene {Loop.Scenes.ActiveSceneName}, windows {string.Join(", ", Game.Windows.Windows.Select(w => w.WindowName))}. {Story}");
         Host.Step(30);
         for (var i = 0; i < maxTaps; i++)
         {

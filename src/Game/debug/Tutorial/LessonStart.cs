@@ -75,7 +75,7 @@ public static class LessonStart
     public static void Open(EngineLoop loop, string? argument)
     {
         if (Find(argument) is { } point)
-            SaveDB.Use(SaveAt(point), saveFolder: null, loop.WallClock);
+            SaveDB.Use(SaveAt(point, loop), saveFolder: null, loop.WallClock);
         else
             Zeph.Engine.Logging.Log.Warning($"No lesson start for '{argument}'; the hall opens on the current save. Known: {string.Join(", ", Points.Select(p => p.Lesson))}.");
         if (!loop.Scenes.IsRegistered(SceneName))
@@ -91,8 +91,8 @@ public static class LessonStart
     }
 
     /// <summary>A save in memory at the point: the story up to and including its last quest, the lessons before
-    /// it, its items, the renovated hall items, and the scenes those quests opened.</summary>
-    public static MemoryPreferenceStore SaveAt(Point point)
+    /// it, its items, the renovated hall items, and the scenes those quests opened, with their objects met.</summary>
+    public static MemoryPreferenceStore SaveAt(Point point, EngineLoop loop)
     {
         var store = new MemoryPreferenceStore();
         var done = Story.Take(Array.IndexOf(Story, point.LastQuest) + 1).ToList();
@@ -127,6 +127,13 @@ public static class LessonStart
         {
             scene.Unlocked = true;
             scene.Wins = 1;
+            // A won level has shown its objects: the scene's later levels draw from them.
+            var settings = loop.Resources.Load<HoSettings>(HoSettings.PathFor(scene.Id));
+            foreach (var item in settings?.Items ?? [])
+                scene.UnlockedItems.Add(new UnlockedItemData { Id = item.Id, Idxs = [0] });
+            // The scripted levels played so far set how many objects a free level lists.
+            foreach (var preset in settings?.Presets.Where(p => done.Contains(p.QuestId)) ?? [])
+                ho.MaxItemsInScene = Math.Max(ho.MaxItemsInScene, preset.Items.Count);
         }
         store.SetString(SaveKeys.Ho, FieldJson.ToJson(ho));
         return store;

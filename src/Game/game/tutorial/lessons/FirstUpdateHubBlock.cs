@@ -21,6 +21,8 @@ public sealed class FirstUpdateHubBlock : HubLessonBlock
     private void Badge(Action<StepData> onShow)
     {
         var target = Target(Item);
+        if (NotOnThisScreen(target))
+            return;
         var button = Button(target);
         var size = new Vector2(150, 150);
         var arrow = target.Point + new Vector2(1.52f, 0);

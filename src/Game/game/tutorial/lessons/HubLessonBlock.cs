@@ -37,6 +37,19 @@ public abstract class HubLessonBlock : LessonBlock
         Press(button);
     };
 
+    /// <summary>
+    /// A lesson's first step whose target is not on screen (the hall's button while a search is up) shows nothing
+    /// and takes no tap: the step on screen, if any, stays with its own lesson, and this one starts again on its
+    /// trigger.
+    /// </summary>
+    protected bool NotOnThisScreen(LessonTarget target)
+    {
+        if (target.Found)
+            return false;
+        OnShowStep = null;
+        return true;
+    }
+
     /// <summary>A lit button's size: its own, with room around it.</summary>
     protected static Vector2 Lit(LessonTarget target, Vector2 fallback) =>
         target.Size == Vector2.Zero ? fallback : target.Size + new Vector2(LightMargin);
@@ -50,6 +63,8 @@ public abstract class HubLessonBlock : LessonBlock
     protected void PlayButtonStep(Action<StepData> onShow, string? text)
     {
         var target = Target(Indicator.PlayButton);
+        if (NotOnThisScreen(target))
+            return;
         var fallback = new Vector2(244.5f, 254);
         var size = Lit(target, fallback);
         var arrow = target.Point + new Vector2(0, HalfHeight(target, size) + 0.75f);

@@ -27,6 +27,8 @@ public sealed class JournalButtonBlock : HubLessonBlock
     private void JournalButton(Action<StepData> onShow)
     {
         var target = Target(Indicator.JournalButton);
+        if (NotOnThisScreen(target))
+            return;
         var size = Lit(target, new Vector2(257, 232.5f));
         var arrow = target.Point + new Vector2(0, HalfHeight(target, size) + 0.75f);
         EmitThenPress(target.Button);
