@@ -166,7 +166,7 @@ public sealed class SearchLessonTests
     {
         using var bed = new SearchLessonBed(TutorialIds.BoosterHourglassSelectBlock);
         bed.EnterHub();
-        SearchLessonStart.OpenStartWindow();
+        SearchLessonStart.OpenStartWindow(TutorialIds.BoosterHourglassSelectBlock);
 
         bed.WaitStep(TutorialIds.BoosterHourglassSelectBlock, 1);
         bed.ClickLit();
@@ -216,7 +216,7 @@ public sealed class SearchLessonTests
         using var bed = new SearchLessonBed(TutorialIds.BuyEnergyBlock);
         bed.EnterHub();
         var coins = Game.Player.Coins;
-        SearchLessonStart.OpenStartWindow();
+        SearchLessonStart.OpenStartWindow(TutorialIds.BuyEnergyBlock);
         var start = bed.WaitShown<StartWindow>();
         bed.Host.Input.Tap(start._playButton.Owner.Get<UiRect>()!.ScreenRect.Center);
         bed.Host.Step(2);
@@ -247,7 +247,7 @@ public sealed class SearchLessonTests
     {
         using var bed = new SearchLessonBed(TutorialIds.BuyEnergyBlock);
         bed.EnterHub();
-        SearchLessonStart.OpenStartWindow();
+        SearchLessonStart.OpenStartWindow(TutorialIds.BuyEnergyBlock);
         var start = bed.WaitShown<StartWindow>();
         bed.Host.Input.Tap(start._playButton.Owner.Get<UiRect>()!.ScreenRect.Center);
         bed.Host.Step(2);

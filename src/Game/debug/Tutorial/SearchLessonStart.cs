@@ -93,11 +93,14 @@ public static class SearchLessonStart
 
     public static bool StartsInLevel(string lesson) => Points.First(p => p.Lesson == lesson).InLevel;
 
-    /// <summary>The kitchen's start window, as its card on the map opens it.</summary>
-    public static void OpenStartWindow() =>
+    /// <summary>The kitchen's start window, as its card on the map opens it for a quest there.</summary>
+    public static void OpenStartWindow(string lesson) =>
         WindowsManager.Instance?.ShowWindow(StartWindow.WindowName, new Options
         {
-            Data = new StartWindow.Data { Ho = DatabaseController.HoScenesDb!.Scenes.First(s => s.Id == Kitchen) },
+            Data = new StartWindow.Data
+            {
+                Ho = DatabaseController.HoScenesDb!.Scenes.First(s => s.Id == Kitchen), IsQuest = true, QuestId = QuestFor(lesson),
+            },
         });
 
     public static void Open(EngineLoop loop, string? argument)
@@ -146,7 +149,7 @@ public static class SearchLessonStart
             }
             if (Loop.Scenes.ActiveSceneName != SceneNames.Hub || WindowsManager.Instance is not WindowsManager { CanShowAnotherWindow: true })
                 return;
-            OpenStartWindow();
+            OpenStartWindow(Lesson);
             Owner.Destroy();
         }
     }

@@ -43,6 +43,12 @@ public abstract class ClockLessonBlock : SearchLessonBlock
         });
     }
 
-    /// <summary>The last step shows nothing: whatever the lesson still holds is let go.</summary>
-    protected void Finish() => ReleaseAll();
+    /// <summary>The last step shows nothing: whatever the lesson still holds is let go, and a lesson that never got
+    /// its tap gives the camera back.</summary>
+    protected void Finish()
+    {
+        if (!isCompleted)
+            ReleaseCamera();
+        ReleaseAll();
+    }
 }

@@ -31,6 +31,13 @@ public sealed class MisclickBlock : ClockLessonBlock
         },
     ];
 
+    protected override void Completed()
+    {
+        base.Completed();
+        if (Game.HasComponents && Game.Tutorial.CompletedTutorials.Contains(Name))
+            Thaw();
+    }
+
     /// <summary>Stops the cross's animation where it is.</summary>
     private void Freeze()
     {

@@ -85,6 +85,14 @@ public abstract class SearchLessonBlock : LessonBlock
         LevelTimers.SetPaused(LevelTimers.Clock, false);
     }
 
+    /// <summary>However the lesson completed (its tap, or a step event passing it), what it holds is let go: the
+    /// steps after its completion are drawn by a new block that knows nothing of these holds.</summary>
+    protected override void Completed()
+    {
+        if (Game.HasComponents && Game.Tutorial.CompletedTutorials.Contains(Name))
+            ReleaseAll();
+    }
+
     /// <summary>Whatever this lesson still holds is let go.</summary>
     protected void ReleaseAll()
     {
