@@ -105,6 +105,9 @@ public static class SearchLessonStart
 
     public static void Open(EngineLoop loop, string? argument)
     {
+        var parts = (argument ?? "").Split(':');
+        var step = parts.Length > 1 && int.TryParse(parts[1], out var n) ? n : 0;
+        argument = parts[0];
         var lesson = Points.Select(p => p.Lesson).FirstOrDefault(l => l == argument);
         if (lesson is null)
         {
@@ -121,17 +124,32 @@ public static class SearchLessonStart
         loop.Scenes.LoadNow(SceneName);
         var helper = loop.Scenes.SceneForNewObjects.CreateObject("SearchLessonStart");
         loop.Scenes.KeepAcrossScenes(helper);
-        helper.Add<GoWhenReady>(g => g.Lesson = lesson);
+        helper.Add<GoWhenReady>(g =>
+        {
+            g.Lesson = lesson;
+            g.Step = step;
+        });
     }
 
     private sealed class GoWhenReady : Component
     {
         public string Lesson { get; set; } = "";
 
+        /// <summary>The step to walk the lesson to, passing each step before it as its tap or zoom would.</summary>
+        public int Step { get; set; }
+
         private bool _prepared;
+        private bool _placed;
+        private bool _pressedPlay;
+        private float _pause;
 
         protected override void Update()
         {
+            if (_placed)
+            {
+                WalkToStep();
+                return;
+            }
             if (!Game.HasComponents || SceneLoaderManager.Instance is not { IsTransition: false } loader)
                 return;
             if (!_prepared)
@@ -141,7 +159,7 @@ public static class SearchLessonStart
                 if (StartsInLevel(Lesson))
                 {
                     Game.Ho.LoadHo(DatabaseController.HoScenesDb!.Scenes.First(s => s.Id == Kitchen), QuestFor(Lesson));
-                    Owner.Destroy();
+                    _placed = true;
                 }
                 else
                     loader.LoadScene(SceneNames.Hub);
@@ -150,7 +168,40 @@ public static class SearchLessonStart
             if (Loop.Scenes.ActiveSceneName != SceneNames.Hub || WindowsManager.Instance is not WindowsManager { CanShowAnotherWindow: true })
                 return;
             OpenStartWindow(Lesson);
-            Owner.Destroy();
+            _placed = true;
+        }
+
+        private void WalkToStep()
+        {
+            // The energy lesson starts when a level is refused: play is pressed, as a player out of energy would.
+            if (Lesson == TutorialIds.BuyEnergyBlock && !_pressedPlay)
+            {
+                if (Loop.Scenes.FindFirst<StartWindow>() is not { IsActive: true, IsInProcess: false } start)
+                    return;
+                _pressedPlay = true;
+                start._playButton.Press();
+                return;
+            }
+            var view = Loop.Scenes.FindFirst<MyGame.Tutorial.Ui.TutorialView>();
+            if (Step <= 0 || Game.Tutorial.CompletedTutorials.Contains(Lesson))
+            {
+                Owner.Destroy();
+                return;
+            }
+            if (view is null || view.CurrentId != Lesson || view.CurrentIdx >= Step)
+            {
+                if (view is { } v && v.CurrentId == Lesson && v.CurrentIdx >= Step)
+                    Owner.Destroy();
+                return;
+            }
+            _pause -= Clock.DeltaTime;
+            if (_pause > 0 || !view.IsReady || view.Pending > 0)
+                return;
+            _pause = 0.3f;
+            if (view.LiveZone is not null)
+                view.Current?.OnShowStep?.Invoke();
+            else if (MyGame.ZephCamera.CameraController.Instance is { IsTutorial: true, IsZoomAndMoveEnabled: true } camera)
+                camera.StepZoom(camera.IsZoomIn ? 1 : -1);
         }
     }
 }

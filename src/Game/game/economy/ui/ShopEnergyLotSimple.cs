@@ -63,6 +63,8 @@ public sealed class ShopEnergyLotSimple : ShopLot
         _buyButton?.Owner.SetActive(false);
         _useButton.Owner.SetActive(false);
         _freeButton.Owner.SetActive(true);
+        // The snack behind the free button is not shown as stock as well.
+        _countText.Owner.SetActive(false);
     }
 
     public bool IsFree => _freeButton.Owner.ActiveSelf;
@@ -72,6 +74,7 @@ public sealed class ShopEnergyLotSimple : ShopLot
         if (_data is null || !_freeButton.Owner.ActiveSelf)
             return;
         _freeButton.Owner.SetActive(false);
+        _countText.Owner.SetActive(true);
         if (!Game.Items.UpdateItem(_id, -1))
         {
             UpdateView();

@@ -11,6 +11,8 @@ public sealed class BoosterHourglassSelectBlock : SearchLessonBlock
 {
     public const string Booster = StartWindow.HourglassBooster;
 
+    private static readonly Vector2 Panel = new(663, 238);
+
     protected override IReadOnlyList<Action<Action<StepData>>> Steps => [Wait, Slot, Play, Empty];
 
     private void Slot(Action<StepData> onShow)
@@ -31,8 +33,8 @@ public sealed class BoosterHourglassSelectBlock : SearchLessonBlock
             FlashLight = light,
             interactionZone = zone,
             Arrow = Arrow(ArrowType.Bottom, arrow),
-            TextPanel = Text("str_tutorial_10_1", CharacterType.Thinking, new Vector2(663, 238), new Vector2(-204, 238),
-                arrow + new Vector2(0, 2.04f)),
+            TextPanel = Text("str_tutorial_10_1", CharacterType.Thinking, Panel, new Vector2(-204, 238),
+                ClearOf(arrow + new Vector2(0, 2.04f), Panel, CharacterType.Thinking, arrow)),
         });
     }
 
@@ -50,7 +52,7 @@ public sealed class BoosterHourglassSelectBlock : SearchLessonBlock
         {
             FlashLight = ScreenLight(),
             interactionZone = Zone(target.Point, target.Size),
-            Arrow = Arrow(ArrowType.Top, target.Point + new Vector2(0, -target.Size.Y / 200 - 0.55f)),
+            Arrow = Arrow(ArrowType.Top, target.Point + new Vector2(0, -target.Size.Y / 200 - 0.7f)),
         });
     }
 

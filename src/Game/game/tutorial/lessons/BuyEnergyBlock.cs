@@ -16,6 +16,7 @@ public sealed class BuyEnergyBlock : SearchLessonBlock
     public const string FreeLot = "energy_coffee";
 
     private static readonly Vector2 CounterLight = new(458, 101);
+    private static readonly Vector2 Panel = new(661, 244);
 
     protected override IReadOnlyList<Action<Action<StepData>>> Steps =>
     [
@@ -64,14 +65,15 @@ public sealed class BuyEnergyBlock : SearchLessonBlock
             FlashLight = Light(at, CounterLight, FlashLightType.Circle, border: 3.1f),
             interactionZone = opensShop ? Zone(at, CounterLight, FlashLightType.Circle, border: 3.1f) : ScreenZone(FlashLightType.Circle, 3.1f),
             Arrow = Arrow(ArrowType.Top, arrow),
-            TextPanel = Text(key, character, panel, box, arrow + textOffset),
+            TextPanel = Text(key, character, panel, box, ClearOf(arrow + textOffset, panel, character, arrow)),
         });
     }
 
     private void FreeButton(Action<StepData> onShow)
     {
         var target = InterfaceTarget(Indicator.FreeButton);
-        var arrow = target.Point + new Vector2(0, 4.22f);
+        // Just above the button it names (our card puts the button at its foot, under the picture).
+        var arrow = target.Point + new Vector2(0, (target.Size.Y + ArrowSize.Y) / 2 / LessonSpace.InterfaceUnitsPerUnit + 0.1f);
         OnShowStep = () =>
         {
             OnShowStep = null;
@@ -83,8 +85,8 @@ public sealed class BuyEnergyBlock : SearchLessonBlock
             FlashLight = ScreenLight(),
             interactionZone = Zone(target.Point, target.Size),
             Arrow = Arrow(ArrowType.Bottom, arrow),
-            TextPanel = Text("str_tutorial_14_4", CharacterType.Joy, new Vector2(661, 244), new Vector2(-258, 244),
-                arrow + new Vector2(4.55f, 1.56f)),
+            TextPanel = Text("str_tutorial_14_4", CharacterType.Joy, Panel, new Vector2(-258, 244),
+                ClearOf(arrow + new Vector2(4.55f, 1.56f), Panel, CharacterType.Joy, arrow)),
         });
     }
 
@@ -104,8 +106,8 @@ public sealed class BuyEnergyBlock : SearchLessonBlock
             FlashLight = Light(target.Point, target.Size, FlashLightType.Circle, simple: true),
             interactionZone = Zone(target.Point, target.Size * 1.5f, FlashLightType.Circle, simple: true),
             Arrow = Arrow(ArrowType.Right, arrow),
-            TextPanel = Text("str_tutorial_14_5", CharacterType.Joy, new Vector2(661, 244), new Vector2(-260, 244),
-                arrow + new Vector2(-2.16f, -2.21f)),
+            TextPanel = Text("str_tutorial_14_5", CharacterType.Joy, Panel, new Vector2(-260, 244),
+                ClearOf(arrow + new Vector2(-2.16f, -2.21f), Panel, CharacterType.Joy, arrow)),
         });
     }
 

@@ -164,16 +164,23 @@ public sealed class FirstHoBlock : SearchLessonBlock
         return new Vector2(text.X, OnScreen(new Vector2(text.X, above), size, CharacterType.Joy).Y >= above - 0.01f ? above : below);
     }
 
+    /// <summary>The pinch hand's size (interface units).</summary>
+    private const float HandSize = 220;
+
     private void Zoom(Action<StepData> onShow, string key, CharacterType character, Vector2 panel, Vector2 box, Vector2 textAt,
-        ArrowType hand, Vector2 handAt)
+        ArrowType handType, Vector2 handAt)
     {
         SetCameraZoomAndMove(true);
         OnShowStep = null;
+        var text = Text(key, character, panel, box, textAt);
+        // The hand stands clear of the panel, on its right.
+        var panelRight = LessonSpace.FromScreen(text.Position).X + panel.X / 2 / LessonSpace.InterfaceUnitsPerUnit;
+        var hand = new Vector2(Math.Max(handAt.X, panelRight + HandSize / 2 / LessonSpace.InterfaceUnitsPerUnit + 0.2f), handAt.Y);
         onShow(new StepData
         {
             FlashLight = NoLight(Vector2.Zero),
-            Arrow = Arrow(hand, OnScreen(handAt, new Vector2(220), CharacterType.None)),
-            TextPanel = Text(key, character, panel, box, textAt),
+            Arrow = Arrow(handType, OnScreen(hand, new Vector2(HandSize), CharacterType.None)),
+            TextPanel = text,
         });
     }
 

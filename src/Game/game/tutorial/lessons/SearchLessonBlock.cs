@@ -101,6 +101,33 @@ public abstract class SearchLessonBlock : LessonBlock
             ReleaseCamera();
     }
 
+    /// <summary>An arrow's size (interface units).</summary>
+    public static readonly Vector2 ArrowSize = new(96, 124);
+
+    /// <summary>
+    /// Where a panel meant for <paramref name="at"/> goes so that, kept on screen, it leaves the arrow (and what the
+    /// arrow points at, within <paramref name="keepClear"/> of it) in view: where it was meant when that is clear,
+    /// else beside the arrow on the side with room.
+    /// </summary>
+    protected static Vector2 ClearOf(Vector2 at, Vector2 panel, CharacterType character, Vector2 arrow, Vector2? keepClear = null)
+    {
+        var unit = LessonSpace.InterfaceUnitsPerUnit;
+        var clear = (keepClear ?? ArrowSize) / 2 / unit;
+        var half = panel / 2 / unit;
+        bool Overlaps(Vector2 p) => MathF.Abs(p.X - arrow.X) < half.X + clear.X && MathF.Abs(p.Y - arrow.Y) < half.Y + clear.Y;
+        var placed = LessonSteps.OnScreen(at, panel, character);
+        if (!Overlaps(placed))
+            return at;
+        var gap = half.X + clear.X + 0.15f;
+        foreach (var side in arrow.X > 0 ? new[] { -1f, 1f } : [1f, -1f])
+        {
+            var beside = LessonSteps.OnScreen(new Vector2(arrow.X + side * gap, placed.Y), panel, character);
+            if (!Overlaps(beside))
+                return beside;
+        }
+        return at;
+    }
+
     /// <summary>A circle of the given diameter (interface units, scaled on wide screens, drawn whole) at a lesson
     /// point: the light and the zone of an object or a round button.</summary>
     protected static (StepData.FlashLisghtData Light, StepData.InteractionZoneData Zone) Ring(Vector2 at, float diameter) =>

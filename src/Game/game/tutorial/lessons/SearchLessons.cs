@@ -2,17 +2,22 @@ using MyGame.Tutorial.Ui;
 
 namespace MyGame.Tutorial.Lessons;
 
-/// <summary>The lessons of the search level, its start window and the shop, entered in the closed table of
-/// blocks under their lesson ids.</summary>
+/// <summary>The lessons of the search level, its start window and the shop, registered under their ids.</summary>
 public static class SearchLessons
 {
+    public static readonly IReadOnlyList<(string Id, Func<BaseTutorial> Make)> Blocks =
+    [
+        (nameof(FirstHoBlock), () => new FirstHoBlock()),
+        (nameof(HoTimerBlock), () => new HoTimerBlock()),
+        (nameof(MisclickBlock), () => new MisclickBlock()),
+        (nameof(BoosterHourglassSelectBlock), () => new BoosterHourglassSelectBlock()),
+        (nameof(BoosterHourglassActivateBlock), () => new BoosterHourglassActivateBlock()),
+        (nameof(BuyEnergyBlock), () => new BuyEnergyBlock()),
+    ];
+
     public static void Register()
     {
-        TutorialBlocks.Register(nameof(FirstHoBlock), () => new FirstHoBlock());
-        TutorialBlocks.Register(nameof(HoTimerBlock), () => new HoTimerBlock());
-        TutorialBlocks.Register(nameof(MisclickBlock), () => new MisclickBlock());
-        TutorialBlocks.Register(nameof(BoosterHourglassSelectBlock), () => new BoosterHourglassSelectBlock());
-        TutorialBlocks.Register(nameof(BoosterHourglassActivateBlock), () => new BoosterHourglassActivateBlock());
-        TutorialBlocks.Register(nameof(BuyEnergyBlock), () => new BuyEnergyBlock());
+        foreach (var (id, make) in Blocks)
+            TutorialBlocks.Register(id, make);
     }
 }
