@@ -47,7 +47,7 @@ public sealed record LaunchOptions
     /// player's choice when null.</summary>
     public bool? LargeText { get; init; }
 
-    /// <summary>At exit, every text on screen that its box cuts is listed, and the run fails.</summary>
+    /// <summary>At exit, every text on screen that its box cuts at either text size is listed, and the run fails.</summary>
     public bool CheckText { get; init; }
 
     /// <summary>The store money lots are bought through: none in this edition, or the local sandbox.</summary>

@@ -21,7 +21,7 @@ public static class LaunchOptionsParser
           --debug               switch the debug tools on
           --store NAME          store for money lots: none (default, purchases unavailable) or sandbox (confirm, nothing charged)
           --text-size SIZE      interface text at normal or large size for this run, whatever the settings say (not saved)
-          --check-text          at exit, list every text on screen cut by its box; exit code 5 when there is one
+          --check-text          at exit, list every text on screen its box cuts, at both text sizes; exit code 5 when there is one
           --help                show this text
         """;
 

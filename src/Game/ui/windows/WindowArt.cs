@@ -22,12 +22,19 @@ public static class WindowArt
     public const string LoaderBackground = "art/loader/background.svg";
 
     /// <summary>Body text on a cream panel.</summary>
-    public static TextStyle Body => new()
+    public static TextStyle Body => BodyAt(40);
+
+    /// <summary>Body text of the given size on a cream panel; a long translation or the large text size fits it
+    /// down (to seven tenths) rather than spill out of its box.</summary>
+    public static TextStyle BodyAt(float size) => new()
     {
-        FontSize = 40,
+        FontSize = size,
         Color = KitColours.Cocoa,
         AlignX = TextAlignX.Centre,
         AlignY = TextAlignY.Middle,
+        Overflow = TextOverflow.BestFit,
+        MaxFontSize = size,
+        MinFontSize = MathF.Round(size * 0.7f),
     };
 
     /// <summary>White text on a coloured button.</summary>
