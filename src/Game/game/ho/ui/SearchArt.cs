@@ -33,11 +33,12 @@ public static class SearchArt
     public const string ZoomOut = "art/ui/search/button_zoom_out.svg";
     public const string ZoomWhole = "art/ui/search/button_zoom_whole.svg";
     public const string Padlock = "art/ui/padlock.svg";
+    public const string Tick = "art/ui/check.svg";
 
     /// <summary>Every picture of the level's interface, for preloading.</summary>
     public static readonly string[] Pictures =
         [TopBand, BottomBand, Slot, Separator, ClockPanel, Pause, Home, Misclick, MissRipple, SparkleA, SparkleB, HintFrame, BuyPlus,
-            CountBadge, BulbGlow, BulbRing, Dart, HourglassEffect, BrushEffect, ZoomIn, ZoomOut, ZoomWhole, Padlock];
+            CountBadge, BulbGlow, BulbRing, Dart, HourglassEffect, BrushEffect, ZoomIn, ZoomOut, ZoomWhole, Padlock, Tick];
 
     /// <summary>An object name in a list slot.</summary>
     public static TextStyle SlotName => new()
