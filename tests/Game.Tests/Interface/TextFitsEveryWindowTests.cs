@@ -1,7 +1,13 @@
 using System.Globalization;
+using MyGame.Debug;
+using MyGame.Hub.Ui;
+using MyGame.Windows;
 using MyGame.Platform;
+using MyGame.Saga;
 using MyGame.Tests.Support;
+using Zeph.Engine.Core;
 using Zeph.Main;
+using Zeph.Main.Windows;
 
 namespace MyGame.Tests.Interface;
 
@@ -13,6 +19,9 @@ namespace MyGame.Tests.Interface;
 [Collection(GameCoreCollection.Name)]
 public sealed class TextFitsEveryWindowTests : IDisposable
 {
+    // The upgrade-complete window over the hall (the hall's own start on a fresh save first tells the story).
+    private const string UpgradeCompleteStart = "test-upgrade-complete";
+
     private readonly string _dir = Directory.CreateTempSubdirectory("bakery-textfit-").FullName;
 
     public void Dispose()
@@ -25,6 +34,10 @@ public sealed class TextFitsEveryWindowTests : IDisposable
     // hall's bars, the search list, a lesson panel).
     private static readonly (string Start, string Shows)[] Screens =
     [
+        ("story:dialog_1:3", "DialogsWindow"),
+        ("story:dialog_1:7", "DialogsWindow"),
+        ("purchase:energy_max_offer", "SandboxPurchaseWindow"),
+        (UpgradeCompleteStart, "SagaWindow, UpgradeCompleteWindow"),
         ("consent", "GDPRWindow"),
         ("rateus", "RateUsWindow"),
         ("windows", "SystemWindow"),
@@ -70,8 +83,19 @@ public sealed class TextFitsEveryWindowTests : IDisposable
             File.WriteAllText(Path.Combine(_dir, "prefs.json"),
                 """{"gdpr":"{\"Applied\":true,\"ConsentVersion\":1,\"AppliedAtUtc\":\"2026-01-01T00:00:00Z\"}"}""");
 
+        DevelopmentStarts.Register(UpgradeCompleteStart, loop =>
+        {
+            Assert.True(DevelopmentStarts.TryGet("saga", out var saga));
+            saga(loop);
+            var holder = loop.Scenes.SceneForNewObjects.CreateObject("Upgrade complete");
+            loop.Scenes.KeepAcrossScenes(holder);
+            holder.Add<OpenUpgradeCompleteOverTheMap>();
+        });
+
+        // A money lot asks the local test store to confirm; everywhere else the edition's own store (none) is shown.
+        var store = start.StartsWith("purchase:", StringComparison.Ordinal) ? "sandbox" : "none";
         var (code, output) = Run(language,
-            ["--headless", "--start", start, "--frames", "150", "--fixed-dt", "0.05", "--save-dir", _dir, "--check-text"]);
+            ["--headless", "--store", store, "--start", start, "--frames", "150", "--fixed-dt", "0.05", "--save-dir", _dir, "--check-text"]);
 
         Assert.True(code == GameRunner.ExitOk, output);
         Assert.Contains(TextCheck.Passed, output);
@@ -95,6 +119,24 @@ public sealed class TextFitsEveryWindowTests : IDisposable
         {
             Console.SetOut(previous);
             CultureInfo.CurrentUICulture = culture;
+        }
+    }
+
+    private sealed class OpenUpgradeCompleteOverTheMap : Component
+    {
+        protected override void Update()
+        {
+            if (WindowsManager.Instance is not WindowsManager { CanShowAnotherWindow: true } windows
+                || !windows.Windows.Any(w => w.WindowName == SagaWindow.WindowName))
+                return;
+            IsEnabled = false;
+            windows.ShowWindow(UpgradeCompleteWindow.WindowName, new Options
+            {
+                Data = new UpgradeCompleteWindowData
+                {
+                    Reward = [new() { Id = "coins", Count = 200 }, new() { Id = "energy", Count = 5 }, new() { Id = "ribbon", Count = 1 }],
+                },
+            });
         }
     }
 }
