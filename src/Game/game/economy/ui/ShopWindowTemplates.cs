@@ -76,7 +76,7 @@ public static class ShopWindowTemplates
             var back = ShopArt.Kit(tabs, name, new Vector2(0, 0.5f), new Vector2(x, 0), new Vector2(300, 96), ShopArt.TabOff);
             back.Owner.Get<UiRect>()!.Pivot = new Vector2(0, 0.5f);
             var text = ShopArt.Text(back.Owner, "Caption", Centre, new Vector2(0, 2), new Vector2(260, 70),
-                ShopArt.Header with { FontSize = 38, MaxFontSize = 38 });
+                ShopArt.Header.At(38));
             text.Owner.Add<Zeph.Main.Strings.LocaleLoader>(l => l.key = key);
             return (back.Owner.Add<UiButton>(), back, text);
         }

@@ -51,7 +51,7 @@ public static class DressingRoomTemplate
         frame.Owner.Get<UiRect>()!.Pivot = new Vector2(0, 0.5f);
         var figure = ShopArt.Picture(frame.Owner, "Figure", Centre, new Vector2(0, -20), new Vector2(380, 580), null);
         var header = ShopArt.Text(frame.Owner, "Header", new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(380, 60),
-            ShopArt.Header with { FontSize = 44, MaxFontSize = 44 });
+            ShopArt.Header.At(44));
 
         // The outfit strip on the right: three cells through a masked viewport, slide buttons at its sides.
         var stripWidth = DressingRoomWindow.ShownAtOnce * DressCell.X + (DressingRoomWindow.ShownAtOnce - 1) * DressSpacing;
