@@ -37,7 +37,7 @@ public static class HoListTemplates
         });
         var name = new SceneObject(NameChild, root);
         name.Add<UiRect>().Stretch(left: 14, bottom: 6, right: 14, top: 6);
-        name.Add<UiText>(t => t.Style = SearchArt.SlotName);
+        var nameText = name.Add<UiText>(t => t.Style = SearchArt.SlotName);
 
         var strike = new SceneObject(StrikeChild, root);
         // From the slot's left edge to just short of the tick.
@@ -59,6 +59,7 @@ public static class HoListTemplates
         {
             m.Strike = strike.Get<UiRect>()!;
             m.Tick = tick.Get<UiRect>()!;
+            m.Name = nameText;
         });
     }
 

@@ -16,6 +16,9 @@ public sealed class SlotFoundMark : Component
     public UiRect Strike = null!;
     public UiRect Tick = null!;
 
+    /// <summary>The name the strike crosses; the strike and the tick fit its laid-out width.</summary>
+    public UiText? Name;
+
     private float _shownFor = -1;
 
     public bool IsShown => _shownFor >= 0;
@@ -23,6 +26,7 @@ public sealed class SlotFoundMark : Component
     public void Show()
     {
         _shownFor = 0;
+        FitToName();
         Strike.Owner.SetActive(true);
         Tick.Owner.SetActive(true);
         Pose();
@@ -41,6 +45,20 @@ public sealed class SlotFoundMark : Component
             return;
         _shownFor += Clock.DeltaTime;
         Pose();
+    }
+
+    // The strike runs a little past both ends of the name as laid out now (at whatever text size), and the tick
+    // sits just after it, inside the slot.
+    private void FitToName()
+    {
+        if (Name is null || Owner.Get<UiRect>() is not { } slot)
+            return;
+        var half = slot.Size.X / 2;
+        var tickHalf = Tick.Size.X / 2;
+        var width = Math.Min(Name.Layout.ContentWidth + 16, 2 * (half - tickHalf - 6));
+        Strike.SizeDelta = new Vector2(width, Strike.SizeDelta.Y);
+        Strike.AnchoredPosition = new Vector2(-width / 2, Strike.AnchoredPosition.Y);
+        Tick.AnchoredPosition = new Vector2(Math.Min(width / 2 + tickHalf, half - tickHalf) - half, Tick.AnchoredPosition.Y);
     }
 
     private void Pose()
