@@ -19,6 +19,7 @@ public sealed class UiText : UiGraphic, IUiLayoutContent
     private Vector2 _layoutBox;
     private (string Text, TextStyle Style, float Width, float PreferredHeight)? _measured;
     private (TextStyle Style, float Scale, TextStyle Scaled)? _scaled;
+    private UiSystem? _ui;
 
     public UiText() => HitTestTarget = false;
 
@@ -42,7 +43,7 @@ public sealed class UiText : UiGraphic, IUiLayoutContent
     {
         get
         {
-            var scale = FollowsTextScale ? UiSystem.For(Loop).TextScale : 1f;
+            var scale = FollowsTextScale ? (_ui ??= UiSystem.For(Loop)).TextScale : 1f;
             if (scale == 1f)
                 return _style;
             if (_scaled is { } s && ReferenceEquals(s.Style, _style) && s.Scale == scale)
