@@ -44,7 +44,7 @@ public static class SearchArt
     public static TextStyle SlotName => TextLooks.Fitted(36, KitColours.Cocoa, 22, bold: true);
 
     /// <summary>A hint's count on its badge.</summary>
-    public static TextStyle Count => TextLooks.Fixed(30, KitColours.FlourWhite, bold: true).Shadowed(0.6f);
+    public static TextStyle Count => TextLooks.Fitted(30, KitColours.FlourWhite, 18, bold: true).Shadowed(0.6f);
 
     /// <summary>The level clock.</summary>
     public static TextStyle Clock => TextLooks.Fixed(40, KitColours.FlourWhite, bold: true).Shadowed(0.6f);
