@@ -41,5 +41,6 @@ public static class GameSetup
         MyGame.Debug.Story.StoryStart.Register();
         MyGame.Debug.Tutorial.TutorialStepStart.Register();
         MyGame.Debug.Tutorial.LessonStart.Register();
+        MyGame.Debug.Tutorial.SearchLessonStart.Register();
     }
 }

@@ -98,6 +98,7 @@ public sealed class Game : BaseLoaderComponents
         _quests = new QuestsController();
         _tutorial = new TutorialController();
         MyGame.Tutorial.Lessons.HubLessons.Register();
+        MyGame.Tutorial.Lessons.SearchLessons.Register();
         _daily = new DailyBonusController(Core.Loop.WallClock, Core.GetRandomValue);
         _advertise = new CAdvertise(() => GameServices.Adverts);
         _bank = new CBank();
