@@ -8,7 +8,7 @@ namespace MyGame.Ho.Ui;
 /// <summary>
 /// Rasterises a scene's pictures and its objects' tap masks on worker threads, side by side. Started when a level
 /// is asked for, it runs while the curtain closes; the level's build then finds everything ready or waits for the
-/// rest.
+/// rest. The pictures shown only later in the level are also handed to the backend to upload ahead of their use.
 /// </summary>
 public static class HoLevelPreload
 {
@@ -36,7 +36,10 @@ public static class HoLevelPreload
             .Concat(LevelWindowArt.Pictures)
             .OfType<string>().Where(p => p.Length > 0 && resources.Exists(p)).Distinct().ToList();
         var masks = Task.Run(() => Parallel.ForEach(icons, icon => HitMasks.Load(resources, icon)));
-        return Task.WhenAll(loop.Pictures.PreloadAsync(pictures), masks);
+        // What the level shows only after its first frame (its windows, the effects of finds and hints) is made ready
+        // to draw while the curtain hides the scene, so no frame of play waits for an upload.
+        var later = SearchArt.Pictures.Concat(LevelWindowArt.Pictures).Where(p => p.Length > 0 && resources.Exists(p));
+        return Task.WhenAll(loop.Pictures.PreloadAsync(pictures), loop.Pictures.PrepareForDrawingAsync(later), masks);
     }
 
     private static IEnumerable<string?> AmbientPictures(Zeph.Engine.Resources.IResourceStore resources, string sceneId)

@@ -9,6 +9,7 @@ using Zeph.Engine.Logging;
 using Zeph.Engine.Mathematics;
 using Zeph.Engine.Rendering;
 using Zeph.Main.Audio;
+using Zeph.Main.Windows;
 
 namespace MyGame.Ho.Ui;
 
@@ -212,6 +213,8 @@ public sealed class HoSceneView : Component
         _view.SetItemsList(_items, scene.Id);
         foreach (var overlap in _settings.Overlaps.Where(o => o.IsAlwaysInstantiate && o.Id.Length > 0))
             LoadOverlap(overlap.Id);
+        // Still behind the curtain: the windows of the level will blur this scene.
+        WindowsManager.Instance?.WarmUpBlur();
     }
 
     private void Place(HoSettings.OverridedItemData placement)
