@@ -7,6 +7,7 @@ using Zeph.Engine.Rendering;
 using Zeph.Engine.Resources;
 using Zeph.Engine.Routines;
 using Zeph.Engine.Scenes;
+using Zeph.Engine.Text;
 using Zeph.Engine.Time;
 
 namespace Zeph.Engine.Core;
@@ -85,6 +86,9 @@ public sealed class EngineLoop
     public MainThreadDispatcher Dispatcher { get; } = new();
 
     public FrameStats FrameStats { get; } = new();
+
+    /// <summary>How much of a frame may go on drawing new interface text pictures (unlimited unless a host says).</summary>
+    public TextRasterBudget TextBudget { get; } = new();
 
     /// <summary>Main-thread CPU time of each frame (the wait for vsync excluded); empty where the platform has no
     /// thread clock.</summary>
@@ -178,6 +182,7 @@ public sealed class EngineLoop
         Components.Compact();
         RunSystems(FramePhase.Layout);
 
+        TextBudget.BeginFrame();
         Guard(() => Renderer.Render(this));
         FrameStats.Add(_frameTimer.Elapsed.TotalMicroseconds);
         CpuStats.Add(ThreadCpuClock.Microseconds() - cpuStart);
