@@ -98,6 +98,7 @@ public static partial class SearchLevelBench
         var wall = Stopwatch.StartNew();
         var lastWall = 0.0;
         var loadStart = double.NaN;
+        double closingSeconds = 0, openingSeconds = 0;
         for (var frame = 0; frame < Smoke.Cap(20_000, 240) && !host.QuitRequested; frame++)
         {
             var activeBefore = ActiveItems(loop);
@@ -121,6 +122,14 @@ public static partial class SearchLevelBench
                 builtMs = now - loadStart;
             if (entry is not null && double.IsNaN(entryMs) && search is { _view.IsLocked: false })
                 entryMs = entry.Elapsed.TotalMilliseconds;
+            // The curtain's own animation, in its own time: how long closing and opening take when nothing waits.
+            if (double.IsNaN(entryMs) && (SceneLoaderManager.Instance as SceneLoaderManager)?.Curtain?.Get<Zeph.Engine.Animation.AnimationPlayer>() is { } curtain)
+            {
+                if (curtain.CurrentState == SceneLoaderObject.ShowState)
+                    closingSeconds = Math.Max(closingSeconds, curtain.StateTime);
+                else if (curtain.CurrentState == SceneLoaderObject.HideState)
+                    openingSeconds = Math.Max(openingSeconds, curtain.StateTime);
+            }
             // Every frame from the first that takes taps until the level's scene is gone: finds, windows, the win.
             if (double.IsNaN(entryMs) || loop.Scenes.ActiveSceneName != SceneNames.Ho)
                 continue;
@@ -145,8 +154,12 @@ public static partial class SearchLevelBench
             }
         }
 
+        // What the player waits beyond the curtain's animation: its closing, the fixed hold before it opens, its opening.
+        var curtainMs = (closingSeconds + SceneLoaderManager.LOADING_DELAY + openingSeconds) * 1000;
         Console.WriteLine($"search level ({label}): {builtMs:F0} ms from the scene swap to the first frame drawn with the level "
-            + $"built; {entryMs:F0} ms from the scene change's start to the first frame taking taps (curtain closing and opening included)");
+            + $"built; {entryMs:F0} ms from the scene change's start to the first frame taking taps (curtain closing and opening included); "
+            + $"waited {Math.Max(0, entryMs - curtainMs):F0} ms beyond the curtain's own {curtainMs:F0} ms (closing {closingSeconds * 1000:F0}, "
+            + $"hold {SceneLoaderManager.LOADING_DELAY * 1000:F0}, opening {openingSeconds * 1000:F0})");
         if (cpu.Count > 0)
         {
             var collections = GC.CollectionCount(0) - gcBefore;
