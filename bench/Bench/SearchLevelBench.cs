@@ -98,6 +98,7 @@ public static partial class SearchLevelBench
         var wall = Stopwatch.StartNew();
         var lastWall = 0.0;
         var loadStart = double.NaN;
+        double floorRssMb = double.NaN, levelPeakRssMb = 0;
         double closingSeconds = 0, openingSeconds = 0;
         for (var frame = 0; frame < Smoke.Cap(20_000, 240) && !host.QuitRequested; frame++)
         {
@@ -107,6 +108,9 @@ public static partial class SearchLevelBench
             var cpuStart = ThreadMilliseconds();
             host.Run(1);
             var cpuMs = ThreadMilliseconds() - cpuStart;
+            // What the process holds after its first frame, before any scene's pictures: runtime, window, GL driver.
+            if (double.IsNaN(floorRssMb))
+                floorRssMb = RssMb(peak: false);
             var now = wall.Elapsed.TotalMilliseconds;
             var interval = now - lastWall;
             lastWall = now;
@@ -136,11 +140,12 @@ public static partial class SearchLevelBench
             if (cpu.Count == 0)
             {
                 gcBefore = GC.CollectionCount(0);
-                allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+                allocatedBefore = loop.AllocatedBytes;
             }
             if (cpu.Count == 0 || cpuMs > worstMs)
                 (worstMs, worstAt, worstWindows) = (cpuMs, cpu.Count, string.Join("+", RunReport.OpenWindowNames()));
             cpu.Add(cpuMs);
+            levelPeakRssMb = RssMb(peak: true);
             if (interval > VsyncMs * 1.5)
                 missed++;
             if (search is null || search._view.IsLocked)
@@ -163,14 +168,15 @@ public static partial class SearchLevelBench
         if (cpu.Count > 0)
         {
             var collections = GC.CollectionCount(0) - gcBefore;
-            var allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)cpu.Count;
+            var allocatedPerFrame = (loop.AllocatedBytes - allocatedBefore) / (double)cpu.Count;
             cpu.Sort();
             Console.WriteLine($"search level ({label}): tap to object gone {Median(tapLags)} frames (median of {tapLags.Count}); "
                 + $"main-thread CPU per frame at {Width}x{Height} median {cpu[cpu.Count / 2]:F2} ms, p99 {Percentile(cpu, 0.99):F2} ms, "
                 + $"p99.9 {Percentile(cpu, 0.999):F2} ms, worst {cpu[^1]:F2} ms (frame {worstAt}, windows: "
                 + $"{(worstWindows.Length == 0 ? "none" : worstWindows)}) over {cpu.Count} frames (the win included); "
                 + $"{missed} frames missed their vsync; {collections} gen-0 collections, {allocatedPerFrame / 1024:F1} KB allocated "
-                + $"a frame on the main thread; peak RSS {PeakRssMb():F0} MB");
+                + $"a frame by the main thread in the frames; peak RSS {levelPeakRssMb:F0} MB by the level's end ({floorRssMb:F0} MB after "
+                + "the first frame, before any scene)");
         }
         return 0;
     }
@@ -198,10 +204,10 @@ public static partial class SearchLevelBench
     private static double Percentile(List<double> sorted, double fraction) =>
         sorted[(int)Math.Clamp(Math.Ceiling(fraction * sorted.Count) - 1, 0, sorted.Count - 1)];
 
-    private static double PeakRssMb()
+    private static double RssMb(bool peak)
     {
         using var self = Process.GetCurrentProcess();
-        return self.PeakWorkingSet64 / (1024.0 * 1024.0);
+        return (peak ? self.PeakWorkingSet64 : self.WorkingSet64) / (1024.0 * 1024.0);
     }
 
     private static long Median(List<long> values) => values.Count == 0 ? -1 : values.Order().ElementAt(values.Count / 2);
