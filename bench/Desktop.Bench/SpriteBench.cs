@@ -72,7 +72,7 @@ internal static class SpriteBench
             Console.WriteLine($"Sprite drawing: {SpriteCount} sprites of {PictureCount} pictures in a {Width}x{Height} window, "
                 + $"median of {Measured} frames of each, alternating, after {Warmup} warm-up frames");
             Console.WriteLine($"{"per frame",-24} {"engine",9} {"raylib",9} {"ratio",7}");
-            Console.WriteLine($"{"main-thread CPU ms",-24} {engine.Cpu,9:F3} {plain.Cpu,9:F3} {engine.Cpu / plain.Cpu,7:F2}   (goal <= 1.25)");
+            Console.WriteLine($"{"main-thread CPU ms",-24} {engine.Cpu,9:F3} {plain.Cpu,9:F3} {engine.Cpu / plain.Cpu,7:F2}   (goal <= 1.1)");
             Console.WriteLine($"{"wall ms",-24} {engine.Wall,9:F3} {plain.Wall,9:F3} {engine.Wall / plain.Wall,7:F2}");
             foreach (var t in textures)
                 Raylib.UnloadTexture(t);
