@@ -1,4 +1,5 @@
 using MyGame.Debug;
+using MyGame.Debug.Chapter;
 using MyGame.Debug.Ho;
 using MyGame.Debug.Monkey;
 using Zeph.Components;
@@ -17,6 +18,7 @@ public static class GameRunner
     public const int ExitUsage = 2;
     public const int ExitNoWindow = 3;
     public const int ExitMonkeyFailed = 4;
+    public const int ExitAutoplayStuck = 5;
 
     public static int Run(IReadOnlyList<string> args)
     {
@@ -51,6 +53,7 @@ public static class GameRunner
         }
         using var disposeHost = host;
         MonkeyPlayer? monkey = null;
+        ChapterPlayer? chapter = null;
         var monkeyLog = new MonkeyLogWatch();
         var platform = GamePlatform.Install(host.Loop, options, () =>
         {
@@ -73,8 +76,15 @@ public static class GameRunner
                 Log.RemoveSink(monkeyLog);
                 return ExitUsage;
             }
-            if (options.Autoplay)
+            if (options.Autoplay && options.Start is null)
+            {
+                chapter = ChapterPlayer.Create(host.Loop, host.Taps, Autoplayer.MissChance);
+                chapter.OnFinished = () => host.QuitRequested = true;
+            }
+            else if (options.Autoplay)
                 Autoplayer.Create(host.Loop, host.Taps);
+            if (options.ShotsEvery is { } every && options.ShotsFolder is { } shots && !ShotRecorder.Attach(host, every, shots))
+                Log.Error("--shots-every writes pictures only in a window.");
             if (options.MonkeySeconds is { } seconds)
             {
                 monkey = MonkeyPlayer.Create(host.Loop, host.Taps, seconds);
@@ -99,6 +109,8 @@ public static class GameRunner
                 }
             }
         }
+        if (chapter is not null)
+            return ChapterVerdict(chapter);
         if (monkey is null)
             return ExitOk;
         // Judged once the platform has closed: the save is then on disk as the next start will find it.
@@ -109,6 +121,20 @@ public static class GameRunner
             return ExitOk;
         Console.Error.WriteLine($"Random input failed: {verdict.Failures[0].Split('\n')[0]}");
         return ExitMonkeyFailed;
+    }
+
+    /// <summary>The chapter's run ends well only once the chapter is played to its end.</summary>
+    private static int ChapterVerdict(ChapterPlayer chapter)
+    {
+        if (chapter.IsDone && chapter.Failure is null)
+        {
+            Console.WriteLine($"Autoplay: the chapter is played to its end ({chapter.StepsTaken} steps).");
+            return ExitOk;
+        }
+        Console.Error.WriteLine(chapter.Failure is { } failure
+            ? $"Autoplay failed: {failure}."
+            : $"Autoplay failed: the run ended before the chapter did, after {chapter.StepsTaken} steps.");
+        return ExitAutoplayStuck;
     }
 
     /// <summary>A "Leave" answered during a random-input run: the save must read back at that moment, and the run

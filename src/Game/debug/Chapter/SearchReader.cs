@@ -1,0 +1,66 @@
+using System.Numerics;
+using MyGame.Debug.Ho;
+using MyGame.Ho.Ui;
+using MyGame.Scenes;
+using Zeph.Engine.Core;
+using Zeph.Engine.HitTesting;
+using Zeph.Engine.Input;
+using Zeph.Engine.Interface;
+using Zeph.Engine.Rendering;
+
+namespace MyGame.Debug.Chapter;
+
+/// <summary>
+/// A search level: the listed objects are tapped where a tap finds them, with a seeded share of taps that miss on
+/// purpose; an object that no tap reaches is looked for with the whole scene shown (Tab), then with the bulb (H).
+/// </summary>
+public sealed class SearchReader(float missChance) : IScreenReader
+{
+    private const string Screen = "screen 'Ho'";
+    private int _unreachable;
+
+    public PlayStep? Next(ChapterSight sight)
+    {
+        if (sight.Scene != SceneNames.Ho)
+            return null;
+        if (sight.Loop.Scenes.FindFirst<HoSceneView>() is not { } search)
+            return PlayStep.Wait(Screen, "wait for the level");
+        if (search._view.IsWin)
+            return PlayStep.Wait(Screen, "wait for the win window");
+        if (search._view.IsLocked)
+            return PlayStep.Wait(Screen, "wait for the level to take taps");
+        var loop = sight.Loop;
+        if (loop.Random.Value() < missChance && MissPoint(loop) is { } miss)
+            return new PlayStep(Screen, "tap beside the objects (a seeded miss)", input => input.Tap(miss)) { Pause = Autoplayer.TapInterval };
+        foreach (var id in search._view.ListedIds)
+        {
+            if (id.Length == 0 || search.Items.FirstOrDefault(i => i.IsAlive && i.Owner.ActiveSelf && i.Id == id) is not { } item)
+                continue;
+            if (Autoplayer.TapPointFor(item, loop) is { } point)
+            {
+                _unreachable = 0;
+                return new PlayStep(Screen, $"tap the listed '{id}'", input => input.Tap(point)) { Pause = Autoplayer.TapInterval };
+            }
+        }
+        if (search._view.ListedIds.All(id => id.Length == 0) || search._view.WaitingItemsCount > 0 || search._view.ItemsLeft == 0)
+            return PlayStep.Wait(Screen, "wait for the list to fill");
+        _unreachable++;
+        return _unreachable % 2 == 1
+            ? ChapterSight.Key(Screen, "show the whole scene: no listed object can be tapped", Key.Tab, 0.8f)
+            : ChapterSight.Key(Screen, "use the bulb: no listed object can be tapped", Key.H, 1.5f);
+    }
+
+    /// <summary>A point of the picture that hits no object and no interface.</summary>
+    private static Vector2? MissPoint(EngineLoop loop)
+    {
+        if (Camera.MainOf(loop) is not { } camera)
+            return null;
+        for (var attempt = 0; attempt < 8; attempt++)
+        {
+            var screen = new Vector2(loop.Random.Value() * loop.Screen.Width, loop.Random.Value() * loop.Screen.Height);
+            if (HitWorld.For(loop).PointCast(camera.ScreenToWorld(screen)) is null && !UiSystem.For(loop).IsOverInterface(screen))
+                return screen;
+        }
+        return null;
+    }
+}
