@@ -76,7 +76,8 @@ public static class GameRunner
                 Log.RemoveSink(monkeyLog);
                 return ExitUsage;
             }
-            if (options.Autoplay && options.Start is null)
+            // One level from a level's start; the chapter from the game's own start or any other.
+            if (options.Autoplay && options.Start?.StartsWith(HoStart.StartName + ":", StringComparison.Ordinal) != true)
             {
                 chapter = ChapterPlayer.Create(host.Loop, host.Taps, Autoplayer.MissChance);
                 chapter.OnFinished = () => host.QuitRequested = true;

@@ -66,8 +66,8 @@ public sealed class ChapterPlayer : Component
             return;
         var dt = Clock.DeltaTime;
         _memory.Seconds += dt;
-        var sight = new ChapterSight(Loop, _memory);
         _stages.Observe(_memory.Seconds);
+        var sight = new ChapterSight(Loop, _memory) { ChapterOver = _stages.ChapterWon };
         if (_stages.ChapterWon && sight.Scene == Scenes.SceneNames.Hub && sight.TopWindow is null && !sight.InCurtain
             && _stages.QuietSeconds(dt, sight.QueuedWindows == 0) > 2f)
         {

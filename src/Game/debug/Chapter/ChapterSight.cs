@@ -20,6 +20,9 @@ public sealed class ChapterSight(EngineLoop loop, ChapterMemory memory)
 
     public string Scene => Loop.Scenes.ActiveSceneName;
 
+    /// <summary>The chapter has been played to its end: nothing more is started.</summary>
+    public bool ChapterOver { get; init; }
+
     public bool InCurtain => SceneLoaderManager.Instance is SceneLoaderManager loader
         && (loader.IsTransition || loader.Curtain is not null);
 

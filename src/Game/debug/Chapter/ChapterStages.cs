@@ -31,8 +31,11 @@ public sealed class ChapterStages
 
     public IReadOnlyDictionary<string, float> Reached => _reached;
 
-    /// <summary>The chapter's last scene has been won.</summary>
+    /// <summary>The chapter's last scene has been won and the story's closing quest is done.</summary>
     public bool ChapterWon { get; private set; }
+
+    /// <summary>The quest that closes the chapter's story, done after the last scene's win.</summary>
+    public const string ClosingQuest = "dialog_18";
 
     public void Observe(float seconds)
     {
@@ -43,7 +46,7 @@ public sealed class ChapterStages
             if (!_reached.ContainsKey(name) && (Game.Quests.CompletedQuests.Contains(quest) || Game.Tutorial.CompletedTutorials.Contains(quest)))
                 _reached[name] = seconds;
         }
-        ChapterWon = Game.Ho.GetWinsCount(FinalScene) > 0;
+        ChapterWon = Game.Ho.GetWinsCount(FinalScene) > 0 && Game.Quests.CompletedQuests.Contains(ClosingQuest);
     }
 
     /// <summary>Game seconds the hall has been quiet (no window open or queued), counted on from frame to frame.</summary>

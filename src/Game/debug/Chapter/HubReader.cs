@@ -22,6 +22,8 @@ public sealed class HubReader : IScreenReader
             return PlayStep.Wait(Screen, "wait for the hall's buttons");
         if (sight.QueuedWindows > 0)
             return PlayStep.Wait(Screen, "wait for the next window");
+        if (sight.ChapterOver)
+            return PlayStep.Wait(Screen, "the chapter is over: look at the hall");
         if (hub.Buttons.FirstOrDefault(b => b.IsAlive && b.IsSelected) is { } open)
             return Panel(sight, open);
         if (hub.btnJournal._completeBadge.ActiveInHierarchy || hub.btnJournal._newBadge.ActiveInHierarchy)

@@ -1,5 +1,6 @@
 using Zeph.Engine.Input;
 using Zeph.Engine.Interface;
+using Zeph.Main.Services;
 using Zeph.Main.Windows;
 
 namespace MyGame.Debug.Chapter;
@@ -12,22 +13,22 @@ public sealed class WindowReader : IScreenReader
 {
     private readonly Dictionary<string, Func<ChapterSight, BaseWindow, string, PlayStep?>> _choosers = new(StringComparer.Ordinal)
     {
-        ["DialogsWindow"] = StoryWindows.Dialog,
-        ["FirstDialogWindow"] = StoryWindows.Comic,
-        ["UpgradeCompleteWindow"] = StoryWindows.UpgradeComplete,
-        ["JournalWindow"] = JournalChooser.Next,
-        ["SagaWindow"] = SagaChooser.Next,
-        ["StartWindow"] = LevelWindows.Start,
-        ["WinWindow"] = LevelWindows.Win,
-        ["FailWindow"] = LevelWindows.Fail,
-        ["PauseWindow"] = LevelWindows.Pause,
-        ["ShopWindow"] = ShopChoosers.Shop,
-        ["BankWindow"] = ShopChoosers.Leave,
-        ["BoosterShopWindow"] = ShopChoosers.Leave,
-        ["RateUsWindow"] = ShopChoosers.Leave,
-        ["SettingsWindow"] = ShopChoosers.Leave,
-        ["DailyBonusWindow"] = ShopChoosers.Daily,
-        ["DressingRoomWindow"] = DressingChooser.Next,
+        [MyGame.Windows.WindowNames.Dialogs] = StoryWindows.Dialog,
+        [MyGame.Windows.WindowNames.FirstDialog] = StoryWindows.Comic,
+        [MyGame.Windows.WindowNames.UpgradeComplete] = StoryWindows.UpgradeComplete,
+        [MyGame.Quests.Ui.JournalWindow.WindowName] = JournalChooser.Next,
+        [MyGame.Saga.SagaWindow.WindowName] = SagaChooser.Next,
+        [MyGame.Windows.WindowNames.Start] = LevelWindows.Start,
+        [MyGame.Windows.WindowNames.Win] = LevelWindows.Win,
+        [MyGame.Windows.WindowNames.Fail] = LevelWindows.Fail,
+        [MyGame.Windows.WindowNames.Pause] = LevelWindows.Pause,
+        [MyGame.Windows.WindowNames.Shop] = ShopChoosers.Shop,
+        [MyGame.Windows.WindowNames.Bank] = ShopChoosers.Leave,
+        [MyGame.Windows.WindowNames.BoosterShop] = ShopChoosers.Leave,
+        [RateUsWindow.WindowName] = ShopChoosers.Leave,
+        [MSettings.SettingsWindowName] = ShopChoosers.Leave,
+        [MyGame.Daily.UI.DailyBonusWindow.WindowName] = ShopChoosers.Daily,
+        [MyGame.Windows.WindowNames.DressingRoom] = DressingChooser.Next,
     };
 
     public PlayStep? Next(ChapterSight sight)
