@@ -4,7 +4,7 @@ namespace MyGame.Debug.Chapter;
 
 /// <summary>
 /// <c>--shots-every N DIR</c>: names the frames to be written as pictures, for people to look at a run: every Nth
-/// frame, and the first frame each newly opened window stands fully shown (its opening animation over).
+/// frame, and the first frame each newly opened window stands fully shown (its opening animation over, no curtain in front).
 /// Files are numbered by frame so they sort in the order they were seen.
 /// </summary>
 public sealed class ShotRecorder(int every, string folder)
@@ -32,6 +32,9 @@ public sealed class ShotRecorder(int every, string folder)
     private string? NewlyShownWindow()
     {
         if (WindowsManager.Instance is not WindowsManager { IsAlive: true } windows)
+            return null;
+        // A window opened behind the scene's curtain is taken once the curtain has gone.
+        if (Zeph.Main.Scenes.SceneLoaderManager.Instance is Zeph.Main.Scenes.SceneLoaderManager { IsTransition: true } or Zeph.Main.Scenes.SceneLoaderManager { Curtain: not null })
             return null;
         _shown.RemoveWhere(w => !w.IsAlive);
         foreach (var entry in windows.Windows)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MyGame.Tutorial.Ui;
+using Zeph.Engine.Core;
 using Zeph.Engine.Input;
 using Zeph.Engine.Interface;
 
@@ -32,18 +33,54 @@ public sealed class TutorialReader : IScreenReader
         return null;
     }
 
-    /// <summary>The zone's middle, or another point of it that is on screen.</summary>
+    /// <summary>A point of the zone over the lit target: where something clickable lies under the lesson's
+    /// overlay (the middle first), else the zone's middle, kept on screen.</summary>
     private static Vector2? ZonePoint(ChapterSight sight, TutorialTapZone zone)
     {
         if (zone.Owner.Get<UiRect>() is not { } rect)
             return null;
         var box = rect.ScreenRect;
-        var middle = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
-        foreach (var point in new[] { middle, Vector2.Clamp(middle, Vector2.One * 4, new Vector2(sight.Loop.Screen.Width - 4, sight.Loop.Screen.Height - 4)) })
+        var middle = Vector2.Clamp(new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2),
+            Vector2.One * 4, new Vector2(sight.Loop.Screen.Width - 4, sight.Loop.Screen.Height - 4));
+        // A zone over the whole screen takes a tap anywhere: the middle will do.
+        if (box.Width * box.Height >= 0.8f * sight.Loop.Screen.Width * sight.Loop.Screen.Height && zone.Contains(middle))
+            return middle;
+        var lesson = zone.Owner.Parent;
+        while (lesson?.Parent is { } up && lesson.Get<TutorialView>() is null)
+            lesson = up;
+        var ui = UiSystem.For(sight.Loop);
+        const int samples = 7;
+        var points = new List<Vector2> { middle };
+        for (var i = 0; i < samples; i++)
+        for (var j = 0; j < samples; j++)
+            points.Add(new Vector2(box.X + (i + 0.5f) / samples * box.Width, box.Y + (j + 0.5f) / samples * box.Height));
+        foreach (var point in points.OrderBy(p => Vector2.DistanceSquared(p, middle)))
         {
-            if (zone.Contains(point) && Reach.OnScreen(sight.Loop, point))
+            if (!zone.Contains(point) || !Reach.OnScreen(sight.Loop, point))
+                continue;
+            if (ui.HitTestAll(point).Any(hit => !IsUnder(hit.Graphic.Owner, lesson) && ClickableAt(hit.Graphic.Owner)))
                 return point;
         }
-        return null;
+        return zone.Contains(middle) ? middle : null;
+    }
+
+    private static bool ClickableAt(SceneObject? o)
+    {
+        for (; o is not null; o = o.Parent)
+        {
+            if (o.Get<UiSelectable>() is { IsInteractable: true })
+                return true;
+        }
+        return false;
+    }
+
+    private static bool IsUnder(SceneObject? o, SceneObject? root)
+    {
+        for (; o is not null && root is not null; o = o.Parent)
+        {
+            if (ReferenceEquals(o, root))
+                return true;
+        }
+        return false;
     }
 }
