@@ -12,6 +12,10 @@ public sealed class ChapterMemory
     /// <summary>The energy lots found unaffordable at the last visit to the shop.</summary>
     public bool ShopHadNothing { get; set; }
 
+    /// <summary>The journal on screen was opened by the player's own click in the hall (not by a win or a lesson):
+    /// only then are its rows' play buttons used, so a lesson that follows the journal is not run past.</summary>
+    public bool JournalOpenedFromHall { get; set; }
+
     /// <summary>Game seconds of the run so far.</summary>
     public float Seconds { get; set; }
 }

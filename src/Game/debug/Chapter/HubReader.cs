@@ -22,6 +22,7 @@ public sealed class HubReader : IScreenReader
             return PlayStep.Wait(Screen, "wait for the hall's buttons");
         if (sight.QueuedWindows > 0)
             return PlayStep.Wait(Screen, "wait for the next window");
+        sight.Memory.JournalOpenedFromHall = false;
         if (sight.ChapterOver)
             return PlayStep.Wait(Screen, "the chapter is over: look at the hall");
         if (hub.Buttons.FirstOrDefault(b => b.IsAlive && b.IsSelected) is { } open)
@@ -29,7 +30,10 @@ public sealed class HubReader : IScreenReader
         if (hub.btnJournal._completeBadge.ActiveInHierarchy || hub.btnJournal._newBadge.ActiveInHierarchy)
         {
             if (sight.Click(hub._quests._button, Screen, "open the journal (it has a badge)") is { } journal)
+            {
+                sight.Memory.JournalOpenedFromHall = true;
                 return journal;
+            }
         }
         if (DressingChooser.DressAsked() && sight.Click(hub._dressingRoom._button, Screen, "open the dressing room") is { } dressing)
             return dressing;

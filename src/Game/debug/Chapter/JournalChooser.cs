@@ -7,8 +7,9 @@ using Zeph.Main.Windows;
 namespace MyGame.Debug.Chapter;
 
 /// <summary>
-/// The journal: every ready row's complete button first (scrolling the list to it), then the play button of a
-/// row that asks for a scene to be played, else the journal is closed.
+/// The journal: every ready row's complete button first (scrolling the list to it), then, when the player opened
+/// it from the hall, the play button of a row that asks for a scene to be played; else the journal is closed
+/// (a journal that opened by itself after a win is closed, for the hall's lesson that may follow).
 /// </summary>
 public static class JournalChooser
 {
@@ -28,6 +29,8 @@ public static class JournalChooser
         }
         if (ready.Count > 0)
             return ScrollTo(sight, screen, ready[0].CompleteButton.Owner, journal);
+        if (!sight.Memory.JournalOpenedFromHall)
+            return WindowReader.Close(sight, window, screen);
         foreach (var row in journal.Rows.Where(r => r.IsAlive && r.Data.Type == QuestType.CompleteHo && r.PlayButtonObject.ActiveInHierarchy))
         {
             if (sight.Click(row._playButton, screen, $"play the row '{row.Data.Id}'", 0.8f) is { } play)

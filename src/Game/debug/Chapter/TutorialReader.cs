@@ -13,10 +13,24 @@ namespace MyGame.Debug.Chapter;
 /// </summary>
 public sealed class TutorialReader : IScreenReader
 {
+    /// <summary>Game seconds a lesson under way is given between two of its steps before the rest of the screen
+    /// is played: a click in that gap would do the lesson's next step behind its back.</summary>
+    public const float BetweenStepsSeconds = 1.2f;
+
+    private float _lastShown = float.NegativeInfinity;
+
     public PlayStep? Next(ChapterSight sight)
     {
-        if (sight.Loop.Scenes.FindFirst<TutorialView>() is not { IsShowingStep: true } view)
+        if (sight.Loop.Scenes.FindFirst<TutorialView>() is not { } view)
             return null;
+        if (!view.IsShowingStep)
+        {
+            var underWay = view.Current is { IsCompleted: false } || view.Pending > 0 || view.Alpha > 0;
+            return underWay && sight.Memory.Seconds - _lastShown < BetweenStepsSeconds
+                ? PlayStep.Wait($"lesson '{view.CurrentId}' step {view.CurrentIdx}", "wait for the lesson's next step")
+                : null;
+        }
+        _lastShown = sight.Memory.Seconds;
         var screen = $"lesson '{view.CurrentId}' step {view.CurrentIdx}";
         if (view._handZoomUp.Owner.ActiveInHierarchy)
             return ChapterSight.Key(screen, "zoom in as the hand shows", Key.Plus, 0.6f);
@@ -24,7 +38,7 @@ public sealed class TutorialReader : IScreenReader
             return ChapterSight.Key(screen, "zoom out as the hand shows", Key.Minus, 0.6f);
         if (view.LiveZone is { } zone && view.IsReady)
         {
-            if (ZonePoint(sight, zone) is { } at)
+            if (ZonePoint(sight, zone, ArrowPoint(view)) is { } at)
                 return new PlayStep(screen, "click the lit tap zone", input => input.Tap(at)) { Pause = 0.5f };
             return PlayStep.Wait(screen, "find the lit tap zone on screen");
         }
@@ -33,9 +47,20 @@ public sealed class TutorialReader : IScreenReader
         return null;
     }
 
+    /// <summary>Where the step's arrow is, when one is shown: the target is the clickable nearest to it.</summary>
+    private static Vector2? ArrowPoint(TutorialView view)
+    {
+        foreach (var arrow in new[] { view._arrowTop, view._arrowBottom, view._arrowLeft, view._arrowRight })
+        {
+            if (arrow.Owner.ActiveInHierarchy && arrow.Owner.Get<UiRect>() is { } rect)
+                return new Vector2(rect.ScreenRect.X + rect.ScreenRect.Width / 2, rect.ScreenRect.Y + rect.ScreenRect.Height / 2);
+        }
+        return null;
+    }
+
     /// <summary>A point of the zone over the lit target: where something clickable lies under the lesson's
-    /// overlay (the middle first), else the zone's middle, kept on screen.</summary>
-    private static Vector2? ZonePoint(ChapterSight sight, TutorialTapZone zone)
+    /// overlay (nearest the step's arrow, else the zone's middle), else the zone's middle, kept on screen.</summary>
+    private static Vector2? ZonePoint(ChapterSight sight, TutorialTapZone zone, Vector2? arrow)
     {
         if (zone.Owner.Get<UiRect>() is not { } rect)
             return null;
@@ -54,7 +79,7 @@ public sealed class TutorialReader : IScreenReader
         for (var i = 0; i < samples; i++)
         for (var j = 0; j < samples; j++)
             points.Add(new Vector2(box.X + (i + 0.5f) / samples * box.Width, box.Y + (j + 0.5f) / samples * box.Height));
-        foreach (var point in points.OrderBy(p => Vector2.DistanceSquared(p, middle)))
+        foreach (var point in points.OrderBy(p => Vector2.DistanceSquared(p, arrow ?? middle)))
         {
             if (!zone.Contains(point) || !Reach.OnScreen(sight.Loop, point))
                 continue;
