@@ -62,6 +62,8 @@ public sealed class ChapterRunTests(ITestOutputHelper output) : IDisposable
         Assert.InRange(player.GetProperty("CurrentEnergy").GetInt32(), 0, player.GetProperty("MaxEnergy").GetInt32() * 10);
         Assert.Equal(relaxed, JsonDocument.Parse(root.GetProperty("settings").GetString()!).RootElement.GetProperty("RelaxedMode").GetBoolean());
         Assert.Empty(MyGame.Debug.Monkey.SaveReadBack.Problems(_dir));
+        var errors = File.ReadLines(Path.Combine(_dir, "log.txt")).Where(l => l.Contains("[error]", StringComparison.Ordinal)).ToList();
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
     }
 
     [Fact]

@@ -8,8 +8,8 @@ namespace MyGame.Debug.Chapter;
 /// the pause windows.</summary>
 public static class LevelWindows
 {
-    /// <summary>Seconds the win window's show is watched before continuing.</summary>
-    public const float WinWatchSeconds = 1.5f;
+    /// <summary>Seconds the win's show is looked at once it has ended, before continuing.</summary>
+    public const float WinWatchSeconds = 0.8f;
 
     /// <summary>The longest countdown waited out (game seconds) when the coins to skip it are short.</summary>
     public const float CountdownPatience = 3600f;
@@ -38,9 +38,11 @@ public static class LevelWindows
     {
         if (window is not WinWindow win)
             return null;
-        return sight.Click(win.ContinueButton, screen, "watch the win and press continue", 1f) is { } step
-            ? step with { Pause = WinWatchSeconds }
-            : PlayStep.Wait(screen, "watch the win");
+        // The show (banner, stars, the find, the coins counting up) is watched to its end, and a moment more.
+        if (!win._celebration.IsFinished)
+            return PlayStep.Wait(screen, "watch the win's show", pause: WinWatchSeconds);
+        return sight.Click(win.ContinueButton, screen, "press continue after the win's show", 1f)
+            ?? PlayStep.Wait(screen, "wait for the continue button");
     }
 
     public static PlayStep? Fail(ChapterSight sight, BaseWindow window, string screen)
