@@ -45,7 +45,7 @@ public sealed class ChapterRunTests(ITestOutputHelper output) : IDisposable
         Assert.True(code == GameRunner.ExitOk, text);
         using var run = JsonDocument.Parse(File.ReadAllText(report));
         Assert.Equal("Hub", run.RootElement.GetProperty("scene").GetString());
-        Assert.Empty(run.RootElement.GetProperty("windows").EnumerateArray());
+        Assert.Empty(run.RootElement.GetProperty("openWindows").EnumerateArray());
 
         using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "prefs.json")));
         var root = prefs.RootElement;

@@ -12,11 +12,14 @@ namespace MyGame.Debug.Chapter;
 
 /// <summary>
 /// A search level: the listed objects are tapped where a tap finds them, with a seeded share of taps that miss on
-/// purpose; an object that no tap reaches is looked for with the whole scene shown (Tab), then with the bulb (H).
+/// purpose (in short flurries, so the misclick penalty comes now and then); an object that no tap reaches is looked for with the whole scene shown (Tab), then with the bulb (H).
 /// </summary>
 public sealed class SearchReader(float missChance) : IScreenReader
 {
     private const string Screen = "screen 'Ho'";
+
+    /// <summary>The most misses tapped one after another: enough for the misclick penalty.</summary>
+    public const int MaxFlurry = 5;
     private int _unreachable;
 
     public PlayStep? Next(ChapterSight sight)
@@ -31,7 +34,18 @@ public sealed class SearchReader(float missChance) : IScreenReader
             return PlayStep.Wait(Screen, "wait for the level to take taps");
         var loop = sight.Loop;
         if (loop.Random.Value() < missChance && MissPoint(loop) is { } miss)
-            return new PlayStep(Screen, "tap beside the objects (a seeded miss)", input => input.Tap(miss)) { Pause = Autoplayer.TapInterval };
+        {
+            // Misses come in flurries of one to five, as a hurried player's do: the longer ones cost time.
+            var misses = new List<Vector2> { miss };
+            var flurry = 1 + (int)(loop.Random.Value() * MaxFlurry) % MaxFlurry;
+            while (misses.Count < flurry && MissPoint(loop) is { } next)
+                misses.Add(next);
+            return new PlayStep(Screen, $"tap beside the objects ({misses.Count} seeded misses)", input =>
+            {
+                foreach (var at in misses)
+                    input.Tap(at).Idle(3);
+            }) { Pause = Autoplayer.TapInterval };
+        }
         foreach (var id in search._view.ListedIds)
         {
             if (id.Length == 0 || search.Items.FirstOrDefault(i => i.IsAlive && i.Owner.ActiveSelf && i.Id == id) is not { } item)
