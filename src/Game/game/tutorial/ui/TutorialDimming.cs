@@ -36,8 +36,10 @@ public sealed class TutorialDimming : Component
         const float seam = 0.5f;
         Band(_top, -half.X, half.X, y1 - seam, half.Y);
         Band(_bottom, -half.X, half.X, -half.Y, y0 + seam);
-        Band(_left, -half.X, x0 + seam, y0, y1);
-        Band(_right, x1 - seam, half.X, y0, y1);
+        // The side bands fill only the height between the top and bottom bands: an overlap there would dim one
+        // row twice, a dark line across the whole screen.
+        Band(_left, -half.X, x0 + seam, y0 + seam, y1 - seam);
+        Band(_right, x1 - seam, half.X, y0 + seam, y1 - seam);
     }
 
     private static void Band(UiRect band, float x0, float x1, float y0, float y1)
