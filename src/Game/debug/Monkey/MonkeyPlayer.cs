@@ -182,6 +182,13 @@ public sealed class MonkeyPlayer : Component
         var height = Loop.Screen.Height;
         if (Loop.Random.Value() < AimedShare)
         {
+            // A lesson's step takes taps only in its lit zone: that is the one thing to click.
+            if (Loop.Scenes.FindFirst<MyGame.Tutorial.Ui.TutorialView>() is { IsReady: true, LiveZone: { } zone })
+            {
+                var box = zone.Owner.Get<UiRect>()!.ScreenRect;
+                var spread = new Vector2((Loop.Random.Value() - 0.5f) * box.Width * 0.5f, (Loop.Random.Value() - 0.5f) * box.Height * 0.5f);
+                return Vector2.Clamp(box.Center + spread, Vector2.One, new Vector2(width - 1, height - 1));
+            }
             var clickable = Loop.Scenes.FindAll<UiSelectable>()
                 .Where(s => s.IsInteractable && s.Owner.Get<UiRect>() is not null)
                 .ToList();
