@@ -68,8 +68,9 @@ public sealed class ChapterPlayer : Component
         _memory.Seconds += dt;
         _stages.Observe(_memory.Seconds);
         var sight = new ChapterSight(Loop, _memory) { ChapterOver = _stages.ChapterWon };
-        if (_stages.ChapterWon && sight.Scene == Scenes.SceneNames.Hub && sight.TopWindow is null && !sight.InCurtain
-            && _stages.QuietSeconds(dt, sight.QueuedWindows == 0) > 2f)
+        var quiet = _stages.ChapterWon && sight.Scene == Scenes.SceneNames.Hub && sight.TopWindow is null && !sight.InCurtain
+            && sight.QueuedWindows == 0;
+        if (_stages.QuietSeconds(dt, quiet) > 2f)
         {
             Finish(null, sight);
             return;
