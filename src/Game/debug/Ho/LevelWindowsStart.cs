@@ -28,8 +28,6 @@ public static class LevelWindowsStart
         var which = string.IsNullOrEmpty(argument) ? "start" : argument;
         if (!Windows.Contains(which))
             Log.Error($"There is no level window '{which}'; the level is shown without one. Known: {string.Join(", ", Windows)}.");
-        // The window is shown as a player past the first search sees it, without that search's lesson over it.
-        Game.Tutorial.CompleteTutorial(MyGame.Tutorial.TutorialIds.FirstHoBlock);
         HoStart.Open(loop, MyGame.Ho.HoController.ForcedSceneId);
         var holder = loop.Scenes.SceneForNewObjects.CreateObject("LevelWindow");
         loop.Scenes.KeepAcrossScenes(holder);
@@ -46,6 +44,8 @@ public static class LevelWindowsStart
                 || WindowsManager.Instance is not WindowsManager { CanShowAnotherWindow: true } windows)
                 return;
             IsEnabled = false;
+            // The window is shown as a player past the first search sees it, without that search's lesson over it.
+            Game.Tutorial.CompleteTutorial(MyGame.Tutorial.TutorialIds.FirstHoBlock);
             var scenes = DatabaseController.HoScenesDb!.Scenes;
             var kitchen = scenes.First(s => s.Id == MyGame.Ho.HoController.ForcedSceneId);
             Game.Items.UpdateItem("booster_hourglass", 2);
