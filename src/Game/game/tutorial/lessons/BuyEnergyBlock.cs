@@ -72,8 +72,9 @@ public sealed class BuyEnergyBlock : SearchLessonBlock
     private void FreeButton(Action<StepData> onShow)
     {
         var target = InterfaceTarget(Indicator.FreeButton);
-        // Just above the button it names (our card puts the button at its foot, under the picture).
-        var arrow = target.Point + new Vector2(0, (target.Size.Y + ArrowSize.Y) / 2 / LessonSpace.InterfaceUnitsPerUnit + 0.1f);
+        // Just below the button it names, pointing up: our card puts the button at its foot, and above it are the
+        // snack's picture and how much energy it gives.
+        var arrow = target.Point - new Vector2(0, (target.Size.Y + ArrowSize.Y) / 2 / LessonSpace.InterfaceUnitsPerUnit + 0.1f);
         OnShowStep = () =>
         {
             OnShowStep = null;
@@ -84,7 +85,7 @@ public sealed class BuyEnergyBlock : SearchLessonBlock
         {
             FlashLight = ScreenLight(),
             interactionZone = Zone(target.Point, target.Size),
-            Arrow = Arrow(ArrowType.Bottom, arrow),
+            Arrow = Arrow(ArrowType.Top, arrow),
             TextPanel = Text("str_tutorial_14_4", CharacterType.Joy, Panel, new Vector2(-258, 244),
                 ClearOf(arrow + new Vector2(4.55f, 1.56f), Panel, CharacterType.Joy, arrow)),
         });
