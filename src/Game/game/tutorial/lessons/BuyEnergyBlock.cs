@@ -78,6 +78,14 @@ public sealed class BuyEnergyBlock : SearchLessonBlock
         OnShowStep = () =>
         {
             OnShowStep = null;
+            if (OpenShop() is null)
+            {
+                // The shop went away under the lesson (the coffee is in stock already): nothing is left to show.
+                Tutorial.Hide();
+                Tutorial.AdvanceTutorial(Name);
+                Tutorial.AdvanceTutorial(Name);
+                return;
+            }
             Press(target.Button);
             Emit();
         };
@@ -113,5 +121,5 @@ public sealed class BuyEnergyBlock : SearchLessonBlock
     }
 
     private static ShopWindow? OpenShop() =>
-        LoopNow?.Scenes.FindAll<ShopWindow>().LastOrDefault(w => w.IsAlive && w.Owner.ActiveInHierarchy);
+        LoopNow?.Scenes.FindAll<ShopWindow>().LastOrDefault(w => w.IsAlive && w.IsActive && w.Owner.ActiveInHierarchy);
 }
