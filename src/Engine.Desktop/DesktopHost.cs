@@ -77,6 +77,8 @@ public sealed class DesktopHost : IDisposable, IWindowMode
         {
             RethrowExceptions = options.RethrowExceptions,
         };
+        // A window opening with many captions spreads their drawing over its first frames rather than hitching one.
+        Loop.TextBudget.PerFrame = TimeSpan.FromMilliseconds(4);
         _input.Attach(Loop.Input);
         if (options.StartFullScreen)
             SetFullScreen(true);

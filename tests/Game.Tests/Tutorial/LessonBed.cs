@@ -138,6 +138,13 @@ public sealed class LessonBed : IDisposable
             var search = Loop.Scenes.FindFirst<HoSceneView>()!;
             if (search._view.IsWin)
                 return;
+            // A search lesson's step (the clock, a miss) is passed as a player passes it: by its lit zone.
+            if (Loop.Scenes.FindFirst<TutorialView>() is { IsReady: true, LiveZone: not null })
+            {
+                TapLit();
+                Host.Step(30);
+                continue;
+            }
             var target = search._view.ListedIds
                 .Select(id => search.Items.FirstOrDefault(item => item.IsAlive && item.Owner.ActiveSelf && item.Id == id))
                 .Where(item => item is not null)

@@ -50,7 +50,11 @@ public sealed class DressingRoomBlock : HubLessonBlock
         var root = GetIndicator(Indicator.DressesRoot);
         // The strip's cells seen through its viewport: the part of the strip that is on screen.
         var seen = root is null || strip.Owner is null ? strip : Within(strip, root.Owner.Get<UiRect>());
-        var arrow = seen.Point + new Vector2(0, -(seen.Size.Y / 200 + 0.75f));
+        // The arrow points from the strip's right, clear of the select button just under the strip.
+        var arrow = seen.Point + new Vector2(seen.Size.X / 200 + 0.75f, 0);
+        // The line goes under the select button, which the next step points at, rather than over it.
+        var select = GetIndicator(Indicator.SelectButton) is { } button ? TargetOf(button, button.Owner) : default;
+        var line = UnderSelect(select, seen.Point + new Vector2(0.19f, -(seen.Size.Y / 200 + 2.6f)));
         OnShowStep = () =>
         {
             if (Room is not { } room)
@@ -67,8 +71,8 @@ public sealed class DressingRoomBlock : HubLessonBlock
         {
             FlashLight = Light(seen.Point, seen.Size),
             interactionZone = Zone(seen.Point, seen.Size),
-            Arrow = Arrow(ArrowType.Top, arrow),
-            TextPanel = Info("str_tutorial_13.5_2", arrow + new Vector2(0.19f, -1.85f)),
+            Arrow = Arrow(ArrowType.Left, arrow),
+            TextPanel = Info("str_tutorial_13.5_2", line),
         });
     }
 
@@ -78,7 +82,9 @@ public sealed class DressingRoomBlock : HubLessonBlock
         var root = Target(Indicator.DressesRoot);
         // One zone over the outfits and the select button: a tap on an outfit previews it, one on the button wears it.
         var zone = Union(root, select);
-        var arrow = select.Point + new Vector2(0, -(select.Size.Y / 200 + 0.7f));
+        // The arrow points at the button from its left; the line stands under it, where the last step's was.
+        var arrow = select.Point - new Vector2(select.Size.X / 200 + 0.75f, 0);
+        var line = UnderSelect(select, arrow + new Vector2(4.82f, -0.63f));
         OnShowStep = () =>
         {
             if (Room is not { } room)
@@ -102,10 +108,15 @@ public sealed class DressingRoomBlock : HubLessonBlock
         {
             FlashLight = ScreenLight(),
             interactionZone = Zone(zone.Point, zone.Size),
-            Arrow = Arrow(ArrowType.Top, arrow),
-            TextPanel = Info("str_tutorial_13.5_3", arrow + new Vector2(4.82f, -0.63f)),
+            Arrow = Arrow(ArrowType.Right, arrow),
+            TextPanel = Info("str_tutorial_13.5_3", line),
         });
     }
+
+    /// <summary>Just under the select button, or <paramref name="otherwise"/> without it.</summary>
+    private static Vector2 UnderSelect(LessonTarget select, Vector2 otherwise) => select.Found
+        ? select.Point + new Vector2(0, -(select.Size.Y / 2 + InfoPanelSize.Y / 2 * ScaleFactor + 8) / LessonSpace.InterfaceUnitsPerUnit)
+        : otherwise;
 
     /// <summary>The room is gone (closed by the player): the step leaves the screen, and the lesson starts again
     /// the next time the hall asks for it.</summary>

@@ -128,6 +128,8 @@ public abstract class HubLessonBlock : LessonBlock
         var size = Lit(target, new Vector2(300, 110));
         var above = arrowType == ArrowType.Bottom;
         var arrow = target.Point + new Vector2(0, (above ? 1 : -1) * (HalfHeight(target, size) + 0.7f));
+        // The line stands above the button (an arrow from below leaves the start's price in sight).
+        var line = target.Point + new Vector2(0.36f, HalfHeight(target, size) + 0.7f + 1.97f);
         PressOnly(target.Button);
         onShow(new StepData
         {
@@ -136,7 +138,7 @@ public abstract class HubLessonBlock : LessonBlock
             Arrow = Arrow(arrowType, arrow),
             TextPanel = text is null
                 ? NoText()
-                : Text(text, CharacterType.Joy, new Vector2(661.7f, 200), new Vector2(-276.2f, 200), arrow + new Vector2(0.36f, 1.97f)),
+                : Text(text, CharacterType.Joy, new Vector2(661.7f, 200), new Vector2(-276.2f, 200), line),
         });
     }
 

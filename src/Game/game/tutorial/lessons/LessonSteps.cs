@@ -202,7 +202,8 @@ public static class LessonSteps
         bool tap = false) =>
         new()
         {
-            Enabled = true, Description = key, Character = character, Size = size, DescriptionSize = box, TapEnabled = tap,
+            Enabled = true, Description = key, Character = character, Size = size, TapEnabled = tap,
+            DescriptionSize = box with { X = Math.Min(box.X, -GuideInset(character)) },
             Position = LessonSpace.ToScreen(OnScreen(at, size, character)),
         };
 
@@ -216,8 +217,21 @@ public static class LessonSteps
 
     public static StepData.TextData NoText() => new();
 
+    /// <summary>How far from the panel's left the text must keep to clear our guide's picture (interface units).</summary>
+    public static float GuideInset(CharacterType character) => character switch
+    {
+        CharacterType.Thinking => 204f,
+        CharacterType.None => 0f,
+        _ => 253.7f,
+    };
+
     /// <summary>The simple info panel's natural size (interface units).</summary>
     public static readonly Vector2 InfoPanelSize = new(720, 190);
+
+    /// <summary>The view's scale factor for the running screen (wide screens shrink panels and arrows).</summary>
+    public static float ScaleFactor => TutorialView.ScaleFactorFor(
+        EngineLoop.HasCurrent ? EngineLoop.Current.Screen.Width : (int)Canvas.ReferenceWidth,
+        EngineLoop.HasCurrent ? EngineLoop.Current.Screen.Height : (int)Canvas.ReferenceHeight);
 
     /// <summary>
     /// A panel's middle moved the least so that the whole panel (and the guide standing on its left and rising
@@ -225,9 +239,7 @@ public static class LessonSteps
     /// </summary>
     public static Vector2 OnScreen(Vector2 at, Vector2 size, CharacterType character)
     {
-        var scale = TutorialView.ScaleFactorFor(
-            EngineLoop.HasCurrent ? EngineLoop.Current.Screen.Width : (int)Canvas.ReferenceWidth,
-            EngineLoop.HasCurrent ? EngineLoop.Current.Screen.Height : (int)Canvas.ReferenceHeight);
+        var scale = ScaleFactor;
         var half = size * scale / 2;
         var top = half.Y;
         var left = half.X;

@@ -20,7 +20,7 @@ public sealed class PlayButtonBlock : HubLessonBlock
             new Vector2(-223, 242.8f), new Vector2(1.39f, 2.32f)),
         onShow => SagaPlayStep(onShow, Scene, lit: true, "str_tutorial_4_2"),
         Wait,
-        onShow => StartPlayStep(onShow, lit: true, ArrowType.Bottom, "str_tutorial_5_1"),
+        onShow => StartPlayStep(onShow, lit: true, ArrowType.Top, "str_tutorial_5_1"),
         Empty,
     ];
 }

@@ -38,69 +38,33 @@ public static class LevelWindowArt
     public const string CountBadge = "art/ui/search/count_badge.svg";
     public const string Coins = "art/items/coins.svg";
     public const string LocationIcon = "art/items/locationIcon.svg";
+    public const string InputField = "art/ui/input_field.svg";
+    public const string DropdownRow = "art/ui/dropdown_row.svg";
 
     /// <summary>Every picture the four windows show, for preloading with the level.</summary>
     public static readonly string[] Pictures =
     [
         PreviewFrame, BoosterSlot, BoosterSelected, EnergyPanel, CountdownFrame, WinBanner, ItemShine, FailClock,
         IconMusic, IconSound, Padlock, SwitchOn, SwitchOff, MarkQuest, MarkUpgrade, RibbonPlain, RibbonLeft,
-        RibbonAdditional, RibbonFull, ProgressBack, ProgressFill, HintFrame, BuyPlus, CountBadge, Coins, LocationIcon,
+        RibbonAdditional, RibbonFull, ProgressBack, ProgressFill, HintFrame, BuyPlus, CountBadge, Coins, LocationIcon, InputField,
+        DropdownRow,
         "art/ui/star_empty.svg", Zeph.Main.Windows.WindowArt.StarFull, Zeph.Main.Windows.WindowArt.WindowLarge,
         Zeph.Main.Windows.WindowArt.WindowSmall, Zeph.Main.Windows.WindowArt.TitleBanner,
         Zeph.Main.Windows.WindowArt.ButtonMain, Zeph.Main.Windows.WindowArt.ButtonConfirm,
         Zeph.Main.Windows.WindowArt.ButtonSecondary, Zeph.Main.Windows.WindowArt.ButtonClose,
     ];
 
-    public static TextStyle Heading(float size = 44) => new()
-    {
-        FontSize = size,
-        Bold = true,
-        Color = KitColours.Cocoa,
-        AlignX = TextAlignX.Centre,
-        AlignY = TextAlignY.Middle,
-        Overflow = TextOverflow.BestFit,
-        MinFontSize = 20,
-        MaxFontSize = size,
-    };
+    public static TextStyle Heading(float size = 44) => TextLooks.Fitted(size, KitColours.Cocoa, 20, bold: true);
 
-    public static TextStyle Body(float size = 36) => new()
-    {
-        FontSize = size,
-        Color = KitColours.Cocoa,
-        AlignX = TextAlignX.Centre,
-        AlignY = TextAlignY.Middle,
-        Overflow = TextOverflow.BestFit,
-        MinFontSize = 18,
-        MaxFontSize = size,
-    };
+    public static TextStyle Body(float size = 36) => TextLooks.Fitted(size, KitColours.Cocoa, 18);
 
     /// <summary>White numbers with a dark outline, on badges and buttons.</summary>
-    public static TextStyle Number(float size, TextAlignX align = TextAlignX.Centre) => new()
-    {
-        FontSize = size,
-        Bold = true,
-        Color = KitColours.FlourWhite,
-        AlignX = align,
-        AlignY = TextAlignY.Middle,
-        Overflow = TextOverflow.BestFit,
-        MinFontSize = 14,
-        MaxFontSize = size,
-        OutlineColor = KitColours.Cocoa,
-        OutlineWidth = 3,
-    };
+    public static TextStyle Number(float size, TextAlignX align = TextAlignX.Centre) =>
+        TextLooks.Fitted(size, KitColours.FlourWhite, 14, bold: true, alignX: align).Outlined(3);
 
     /// <summary>Dark numbers on a cream well.</summary>
-    public static TextStyle WellNumber(float size, TextAlignX align = TextAlignX.Centre) => new()
-    {
-        FontSize = size,
-        Bold = true,
-        Color = KitColours.Cocoa,
-        AlignX = align,
-        AlignY = TextAlignY.Middle,
-        Overflow = TextOverflow.BestFit,
-        MinFontSize = 14,
-        MaxFontSize = size,
-    };
+    public static TextStyle WellNumber(float size, TextAlignX align = TextAlignX.Centre) =>
+        TextLooks.Fitted(size, KitColours.Cocoa, 14, bold: true, alignX: align);
 
     /// <summary>A rectangle whose centre sits at <paramref name="position"/> from the anchor.</summary>
     public static SceneObject Node(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)

@@ -33,7 +33,7 @@ public static class WinWindowTemplate
         KitPictures.Image(panel, WindowArt.WindowLarge);
 
         var banner = Picture(panel, "Banner", WinBanner, new Vector2(0.5f, 1), new Vector2(0, 10), new Vector2(1000, 200));
-        Label(banner.Owner, "Caption", HeaderKey, WindowArt.ButtonCaption with { FontSize = 60, MaxFontSize = 60 },
+        Label(banner.Owner, "Caption", HeaderKey, WindowArt.ButtonCaption.At(60),
             new Vector2(0.5f), new Vector2(0, 6), new Vector2(640, 84));
 
         var stars = StarsRow.Build(panel, new Vector2(0.5f, 1), new Vector2(0, -190), 112, 18);
@@ -50,7 +50,7 @@ public static class WinWindowTemplate
         var results = Node(panel, "Results", new Vector2(0.5f), new Vector2(280, -30), new Vector2(480, 380));
         Label(results, "PointsCaption", PointsKey, Heading(36), new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(460, 50));
         var pointsWell = Node(results, "PointsWell", new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(360, 96));
-        KitPictures.Image(pointsWell, "art/ui/input_field.svg").HitTestTarget = false;
+        KitPictures.Image(pointsWell, InputField).HitTestTarget = false;
         var points = Text(pointsWell, "Points", WellNumber(58), new Vector2(0.5f), new Vector2(0, 0), new Vector2(320, 80));
         Label(results, "CoinsCaption", CoinsKey, Heading(36), new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(460, 50));
         var coinsRow = Node(results, "CoinsRow", new Vector2(0.5f, 1), new Vector2(0, -280), new Vector2(300, 96));
