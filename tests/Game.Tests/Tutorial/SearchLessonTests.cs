@@ -263,4 +263,53 @@ public sealed class SearchLessonTests
         Assert.Equal(1, Game.Items.GetItemCount(BuyEnergyBlock.FreeLot));
         Assert.Equal(0, Game.Player.CurrentEnergy);
     }
+
+    [Fact]
+    public void A_shop_closed_under_the_energy_lesson_keeps_the_coffee_and_one_click_ends_the_lesson()
+    {
+        using var bed = new SearchLessonBed(TutorialIds.BuyEnergyBlock);
+        bed.EnterHub();
+        SearchLessonStart.OpenStartWindow(TutorialIds.BuyEnergyBlock);
+        var start = bed.WaitShown<StartWindow>();
+        bed.Host.Input.Tap(start._playButton.Owner.Get<UiRect>()!.ScreenRect.Center);
+        bed.Host.Step(2);
+        bed.WaitStep(TutorialIds.BuyEnergyBlock, 0);
+        bed.ClickLit();
+        bed.WaitStep(TutorialIds.BuyEnergyBlock, 1);
+        bed.ClickLit();
+        bed.WaitStep(TutorialIds.BuyEnergyBlock, 3);
+
+        bed.WaitShown<ShopWindow>().Close(null);
+        Assert.True(bed.Host.RunUntil(() => bed.Host.Loop.Scenes.FindFirst<ShopWindow>() is not { IsActive: true }, maxFrames: 300));
+        bed.Host.Step(30);
+        bed.ClickLit();
+
+        Assert.Contains(TutorialIds.BuyEnergyBlock, Game.Tutorial.CompletedTutorials);
+        Assert.True(bed.Host.RunUntil(() => !bed.View.IsShowingStep && bed.View.Pending == 0, maxFrames: 120), "The lesson's step stayed on screen.");
+        Assert.Equal(1, Game.Items.GetItemCount(BuyEnergyBlock.FreeLot));
+    }
+
+    [Fact]
+    public void The_first_search_left_halfway_starts_over_next_time_without_more_lamps_and_leaves_the_hall_free()
+    {
+        using var bed = new SearchLessonBed(TutorialIds.FirstHoBlock);
+        bed.EnterLevel(SearchLessonStart.Kitchen, SearchLessonStart.QuestFor(TutorialIds.FirstHoBlock));
+        bed.WaitStep(TutorialIds.FirstHoBlock, 0);
+        bed.ClickLit();
+        bed.WaitStep(TutorialIds.FirstHoBlock, 1);
+
+        bed.Search._view.LeaveLevel();
+        bed.Bed.FinishSceneChange();
+        bed.Host.Step(30);
+
+        Assert.Equal(MyGame.Scenes.SceneNames.Hub, bed.Host.Loop.Scenes.ActiveSceneName);
+        Assert.Null(bed.View.LiveZone);
+        Assert.False(bed.View.IsShowingStep);
+        Assert.Equal(FirstHoBlock.HintsGiven, Game.Items.GetItemCount(Lamp));
+
+        bed.EnterLevel(SearchLessonStart.Kitchen, SearchLessonStart.QuestFor(TutorialIds.FirstHoBlock));
+        bed.WaitStep(TutorialIds.FirstHoBlock, 0);
+        Assert.Equal(FirstHoBlock.HintsGiven, Game.Items.GetItemCount(Lamp));
+        Assert.True(bed.Camera.IsTutorial);
+    }
 }

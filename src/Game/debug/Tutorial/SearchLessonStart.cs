@@ -35,7 +35,8 @@ public static class SearchLessonStart
         ("MisclickBlock", [.. Upto("FifthQuestCompleteBlock"), TutorialIds.HoTimerBlock], true),
         (TutorialIds.BoosterHourglassSelectBlock, [.. Upto("FifthQuestCompleteBlock"), TutorialIds.HoTimerBlock], false),
         ("BoosterHourglassActivateBlock", [.. Upto("FifthQuestCompleteBlock"), TutorialIds.HoTimerBlock, TutorialIds.BoosterHourglassSelectBlock], true),
-        (TutorialIds.BuyEnergyBlock, ["FirstHoBlock", "FirstQuestCompleteBlock", "SecondQuestCompleteBlock"], false),
+        // Early, before the walks out of the hall begin (a shop closed resets those).
+        (TutorialIds.BuyEnergyBlock, ["FirstHoBlock", "FirstQuestCompleteBlock"], false),
     ];
 
     /// <summary>The story's lessons before and including <paramref name="last"/>, the first search's to the

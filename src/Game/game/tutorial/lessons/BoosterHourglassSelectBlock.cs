@@ -57,5 +57,5 @@ public sealed class BoosterHourglassSelectBlock : SearchLessonBlock
     }
 
     private static StartWindow? OpenStartWindow() =>
-        LoopNow?.Scenes.FindAll<StartWindow>().LastOrDefault(w => w.IsAlive && w.Owner.ActiveInHierarchy);
+        LoopNow?.Scenes.FindAll<StartWindow>().LastOrDefault(w => w.IsAlive && w.IsActive && w.Owner.ActiveInHierarchy);
 }

@@ -72,11 +72,20 @@ public sealed class BuyEnergyBlock : SearchLessonBlock
     private void FreeButton(Action<StepData> onShow)
     {
         var target = InterfaceTarget(Indicator.FreeButton);
-        // Just above the button it names (our card puts the button at its foot, under the picture).
-        var arrow = target.Point + new Vector2(0, (target.Size.Y + ArrowSize.Y) / 2 / LessonSpace.InterfaceUnitsPerUnit + 0.1f);
+        // Just below the button it names, pointing up: our card puts the button at its foot, and above it are the
+        // snack's picture and how much energy it gives.
+        var arrow = target.Point - new Vector2(0, (target.Size.Y + ArrowSize.Y) / 2 / LessonSpace.InterfaceUnitsPerUnit + 0.1f);
         OnShowStep = () =>
         {
             OnShowStep = null;
+            if (OpenShop() is null)
+            {
+                // The shop went away under the lesson (the coffee is in stock already): nothing is left to show.
+                Tutorial.Hide();
+                Tutorial.AdvanceTutorial(Name);
+                Tutorial.AdvanceTutorial(Name);
+                return;
+            }
             Press(target.Button);
             Emit();
         };
@@ -84,7 +93,7 @@ public sealed class BuyEnergyBlock : SearchLessonBlock
         {
             FlashLight = ScreenLight(),
             interactionZone = Zone(target.Point, target.Size),
-            Arrow = Arrow(ArrowType.Bottom, arrow),
+            Arrow = Arrow(ArrowType.Top, arrow),
             TextPanel = Text("str_tutorial_14_4", CharacterType.Joy, Panel, new Vector2(-258, 244),
                 ClearOf(arrow + new Vector2(4.55f, 1.56f), Panel, CharacterType.Joy, arrow)),
         });
@@ -112,5 +121,5 @@ public sealed class BuyEnergyBlock : SearchLessonBlock
     }
 
     private static ShopWindow? OpenShop() =>
-        LoopNow?.Scenes.FindAll<ShopWindow>().LastOrDefault(w => w.IsAlive && w.Owner.ActiveInHierarchy);
+        LoopNow?.Scenes.FindAll<ShopWindow>().LastOrDefault(w => w.IsAlive && w.IsActive && w.Owner.ActiveInHierarchy);
 }
