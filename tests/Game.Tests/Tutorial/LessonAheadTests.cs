@@ -72,4 +72,29 @@ public sealed class LessonAheadTests
         }, 1800),
             $"{after} never came after {nextQuest}. {bed.Story}");
     }
+
+    public static TheoryData<string, string, string, string> StuckSaves => new()
+    {
+        // the lesson left behind, the story done as far as, an item the player holds, the lesson that must come
+        { "PlayButtonBlock", "tutorial_4", "apples", "ThirdQuestCompleteBlock" },
+        { "JournalButtonBlock", "tutorial_5", "cellar", "FourthQuestCompleteBlock" },
+        { "PlayButtonSecondBlock", "tutorial_7", "whisk", "FifthQuestCompleteBlock" },
+        // The hand-in done without its lesson: the lesson is passed and the next walk comes.
+        { "ThirdQuestCompleteBlock", "quest_3", "", "JournalButtonBlock" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StuckSaves))]
+    public void A_save_whose_lesson_was_left_behind_by_the_story_goes_on_with_the_next_lesson_in_the_hall(
+        string behind, string lastQuest, string item, string next)
+    {
+        (string, int)[] holds = item.Length > 0 ? [(item, 1)] : [];
+        using var bed = new LessonBed(new MyGame.Debug.Tutorial.LessonStart.Point(behind, lastQuest, holds));
+
+        Assert.True(bed.Host.RunUntil(() => bed.View.CurrentId == next && bed.View.IsReady && bed.View.LiveZone is not null, 1800),
+            $"{next} never came. {bed.Story}");
+        Assert.Contains(behind, Game.Tutorial.CompletedTutorials);
+        bed.TapLit();
+        Assert.True(bed.Host.RunUntil(() => bed.View.CurrentId != next || bed.View.CurrentIdx > 0, 600), $"{next} took no step. {bed.Story}");
+    }
 }
