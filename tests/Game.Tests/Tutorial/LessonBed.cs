@@ -21,9 +21,15 @@ namespace MyGame.Tests.Tutorial;
 public sealed class LessonBed : IDisposable
 {
     public LessonBed(string lesson, int width = 1280, int height = 720)
+        : this(LessonStart.Find(lesson) ?? throw new ArgumentException($"No lesson start for '{lesson}'."), width, height)
     {
+    }
+
+    /// <summary>A save at the given point: the lessons before its lesson done, the story as far as its last quest.</summary>
+    public LessonBed(LessonStart.Point point, int width = 1280, int height = 720)
+    {
+        var lesson = point.Lesson;
         Lesson = lesson;
-        var point = LessonStart.Find(lesson) ?? throw new ArgumentException($"No lesson start for '{lesson}'.");
         Game = new GameTestBed(host => LessonStart.SaveAt(point, host.Loop), new HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
         Host.Loop.Scenes.Register(new HubScene());
         Host.Loop.Scenes.Register(new HoScene());

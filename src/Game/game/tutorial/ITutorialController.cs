@@ -51,4 +51,8 @@ public interface ITutorialController
 
     /// <summary>Completes the available lesson with that id, wherever it stands in the catalogue.</summary>
     void CompleteTutorial(string tutorialId);
+
+    /// <summary>The player has already done what the lessons started by this trigger teach (the trigger's quest is
+    /// done another way): each such lesson still available is completed, so the lessons after it still come.</summary>
+    void PassFulfilled(string trigger);
 }

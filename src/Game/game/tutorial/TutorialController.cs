@@ -192,6 +192,18 @@ public sealed class TutorialController : ITutorialController
 
     public void CompleteTutorial(string tutorialId) => CompleteTutorial(IndexOf(tutorialId));
 
+    public void PassFulfilled(string trigger)
+    {
+        foreach (var (index, state) in _unlockedTutorials.ToList())
+        {
+            var steps = StepsOf(index);
+            if (steps.Count == 0 || steps[0] != trigger || !IsStillAvailable(index, state))
+                continue;
+            Log.Info($"Lesson '{_tutorials[index].Id}' is passed: the player has already done what it teaches ({trigger}).");
+            CompleteTutorial(index);
+        }
+    }
+
     /// <summary>Makes available every lesson not completed yet whose prerequisites are all completed, then stores
     /// the completed list with a flush.</summary>
     internal void CheckUnlockedTutorials()

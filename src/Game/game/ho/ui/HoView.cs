@@ -79,7 +79,12 @@ public sealed partial class HoView : Component
         {
             Game.Tutorial.SetNextState("Complete_ho");
             foreach (var quest in WinQuests)
+            {
                 Game.Quests.CompleteQuest(quest);
+                // A walk lesson not yet met (the player came in another way) has nothing left to teach.
+                if (Game.Quests.CompletedQuests.Contains(quest))
+                    Game.Tutorial.PassFulfilled(quest);
+            }
             Game.Player.UpdateRating(AdditionalStars());
             Game.Ho.UpdatePointForHo(_sceneId, _points);
             var dropped = Game.Ho.DroppedItem;

@@ -171,6 +171,10 @@ public sealed partial class HubView : ZephBehaviour
         btnPlay.Refresh();
         _dressingRoom.Owner.SetActive(Game.Character.IsDressingRoomUnlocked);
         _fortuneButton.Owner.SetActive(!Game.Daily.IsWheeled);
+        // A lesson whose quest is already done (a search won before its walk lesson came, a quest handed in before
+        // its lesson could start) has nothing left to teach: it is passed, so the lessons after it still come.
+        foreach (var done in Game.Quests.CompletedQuests.ToList())
+            Game.Tutorial.PassFulfilled(done);
         var lesson = Game.Quests.UnlockedQuests.Find(q => q.Type == QuestType.Tutorial);
         if (lesson is not null && lesson.Id != QuestIds.Tutorial13_7)
             DoActionAfterDelay(TutorialDelaySeconds, () =>
