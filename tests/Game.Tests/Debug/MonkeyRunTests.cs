@@ -1,7 +1,9 @@
 using MyGame.Debug;
 using MyGame.Debug.Monkey;
+using MyGame.Ho.Ui;
 using MyGame.Platform;
 using MyGame.Tests.Support;
+using MyGame.ZephCamera;
 using Zeph.Engine.Core;
 using Zeph.Engine.Interface;
 using Zeph.Main;
@@ -13,7 +15,7 @@ namespace MyGame.Tests.Debug;
 [Collection(GameCoreCollection.Name)]
 public sealed class MonkeyRunTests : IDisposable
 {
-    private const string StuckStart = "test-stuck-window";
+    private const string StuckStart = "test-monkey-start";
     private readonly string _dir = Directory.CreateTempSubdirectory("bakery-monkey-").FullName;
 
     public void Dispose()
@@ -37,23 +39,39 @@ public sealed class MonkeyRunTests : IDisposable
         Assert.Empty(SaveReadBack.Problems(_dir));
     }
 
-    [Fact]
-    public void A_window_that_cannot_be_closed_fails_the_run_naming_the_window()
+    // Each jam leaves the player no way on; the run must fail naming what holds the player and why.
+    [Theory]
+    [InlineData("windows", "closed", "nothing on screen took input", "stuck on window 'SystemWindow'")]
+    [InlineData("windows", "dead buttons", "no input took effect", "stuck on window 'SystemWindow'")]
+    [InlineData("ho:kitchen", "objects not taken", "object '", "stuck on screen 'Ho'")]
+    public void A_screen_that_takes_no_input_fails_the_run_naming_it(string start, string jam, string cause, string stuckOn)
     {
-        DevelopmentStarts.Register(StuckStart, loop =>
+        RegisterStart(start, jam switch
         {
-            Assert.True(DevelopmentStarts.TryGet("windows", out var messageOverSeaside));
-            messageOverSeaside(loop);
-            var holder = loop.Scenes.SceneForNewObjects.CreateObject("Jammer");
-            loop.Scenes.KeepAcrossScenes(holder);
-            holder.Add<WindowJammer>();
+            "closed" => new WindowJammer(),
+            "dead buttons" => new WindowJammer { ButtonsStayClickable = true },
+            _ => new LevelJammer(),
         });
 
         var (code, output) = Run(["--headless", "--monkey", "200", "--fixed-dt", "0.05", "--seed", "3", "--save-dir", _dir, "--start", StuckStart]);
 
-        Assert.Equal(GameRunner.ExitMonkeyFailed, code);
-        Assert.Contains("soft lock", output);
-        Assert.Contains("stuck on window 'SystemWindow'", output);
+        Assert.True(code == GameRunner.ExitMonkeyFailed, output);
+        Assert.True(output.Contains("soft lock") && output.Contains(cause) && output.Contains(stuckOn), output);
+    }
+
+    // The first search of a fresh game has no clock and no pause: its picture may stay as it is for minutes while
+    // random clicks miss. Nothing that should act was tried (no button can be clicked, back is refused there, and
+    // this monkey taps no listed object), so the quiet level is no soft lock.
+    [Fact]
+    public void A_quiet_level_without_clock_or_pause_is_not_taken_for_a_soft_lock()
+    {
+        RegisterStart("ho:kitchen", new QuietLevel(), objectTaps: 0);
+
+        var (code, output) = Run(["--headless", "--monkey", "150", "--fixed-dt", "0.05", "--seed", "21", "--save-dir", _dir, "--start", StuckStart]);
+
+        Assert.True(code == GameRunner.ExitOk, output);
+        Assert.Contains("Random input: passed.", output);
+        Assert.DoesNotContain("Hub", output.Split("screens:")[1].Split('\n')[0]);
     }
 
     [Theory]
@@ -89,10 +107,39 @@ public sealed class MonkeyRunTests : IDisposable
         }
     }
 
+    /// <summary>Registers the test start: the named start, then a component kept across scenes, and the monkey's
+    /// share of listed-object taps once it exists.</summary>
+    private static void RegisterStart(string start, Component extra, float? objectTaps = null)
+    {
+        DevelopmentStarts.Register(StuckStart, loop =>
+        {
+            Assert.True(DevelopmentStarts.TryGet(start, out var open));
+            open(loop);
+            var holder = loop.Scenes.SceneForNewObjects.CreateObject("Jammer");
+            loop.Scenes.KeepAcrossScenes(holder);
+            holder.Add(extra);
+            if (objectTaps is { } share)
+                holder.Add<MonkeyTuner>(t => t.ObjectTaps = share);
+        });
+    }
+
+    private sealed class MonkeyTuner : Component
+    {
+        public float ObjectTaps;
+
+        protected override void Update()
+        {
+            if (Loop.Scenes.FindFirst<MonkeyPlayer>() is { } monkey)
+                monkey.ObjectTaps = ObjectTaps;
+        }
+    }
+
     /// <summary>Jams the top window: the back key and the dimmed background no longer close it, and nothing on
-    /// screen can be clicked.</summary>
+    /// screen can be clicked, or (<see cref="ButtonsStayClickable"/>) its buttons take clicks and do nothing.</summary>
     private sealed class WindowJammer : Component
     {
+        public bool ButtonsStayClickable;
+
         protected override void Update()
         {
             if (WindowsManager.Instance is not WindowsManager { IsAlive: true } windows || windows.Windows.Count == 0)
@@ -102,8 +149,38 @@ public sealed class MonkeyRunTests : IDisposable
                 window.canEscape = false;
                 window.canClickBlackout = false;
             }
+            if (ButtonsStayClickable)
+            {
+                foreach (var button in Loop.Scenes.FindAll<UiButton>(includeInactive: true))
+                    button.OnClick.RemoveRunTimeListeners();
+                return;
+            }
             foreach (var selectable in Loop.Scenes.FindAll<UiSelectable>(includeInactive: true))
                 selectable.Interactable = false;
+        }
+    }
+
+    /// <summary>Keeps a level quiet: no button can be clicked and the camera stays where it is.</summary>
+    private class QuietLevel : Component
+    {
+        protected override void Update()
+        {
+            foreach (var selectable in Loop.Scenes.FindAll<UiSelectable>(includeInactive: true))
+                selectable.Interactable = false;
+            if (CameraController.Instance is { IsAlive: true } camera)
+                camera.IsZoomAndMoveEnabled = false;
+        }
+    }
+
+    /// <summary>A quiet level whose listed objects are not taken when tapped: a level that cannot be played on.</summary>
+    private sealed class LevelJammer : QuietLevel
+    {
+        protected override void Update()
+        {
+            base.Update();
+            // Once the level is under way, so it is set up as usual first.
+            if (Loop.Scenes.FindFirst<HoSceneView>() is { _view.IsUnderWay: true } search)
+                search.IsEnabled = false;
         }
     }
 }

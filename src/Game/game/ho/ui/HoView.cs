@@ -146,7 +146,7 @@ public sealed partial class HoView : Component
         Game.Tutorial.SetNextState("Complete_booster");
         Game.Tutorial.SetNextState("Complete_timer");
         Game.Tutorial.SetNextState("Complete_misclick");
-        if (IsLocked || _isTutorial || _isProcessClockAnimation || _allItems.Count == 0)
+        if (!PauseAllowed)
             return;
         var settings = BaseLoaderComponents.Settings;
         ShowWindow(PauseWindowName, new Options
@@ -160,6 +160,10 @@ public sealed partial class HoView : Component
             },
         });
     }
+
+    /// <summary>The pause window may open now: the level is unlocked and not paused, past the tutorial phase, in
+    /// no booster animation, and some object is left to find.</summary>
+    public bool PauseAllowed => !IsLocked && !_isTutorial && !_isProcessClockAnimation && _allItems.Count > 0;
 
     /// <summary>The level is being played: entered, not won and not over.</summary>
     public bool IsUnderWay => !_isLocked && !_isWin && _allItems.Count > 0 && _sceneId.Length > 0;
