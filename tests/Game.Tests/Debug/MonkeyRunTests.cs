@@ -27,7 +27,7 @@ public sealed class MonkeyRunTests : IDisposable
     // Ten minutes of game time from a fresh save and from a chapter's-end save, in coarse steps so CI stays quick.
     [Theory]
     [InlineData(null, 11)]
-    [InlineData(LateGameStart.StartName, 12, Skip = "the seeded chapter's-end save opens levels that have no objects ('The level of ... has no objects'); on until that save is sound or the built-in player's own end save replaces it")]
+    [InlineData(LateGameStart.StartName, 12)]
     public void Ten_minutes_of_random_input_raise_no_error_lock_no_screen_and_leave_a_save_that_reads(string? start, int seed)
     {
         string[] args = ["--headless", "--monkey", "600", "--fixed-dt", "0.05", "--seed", seed.ToString(), "--save-dir", _dir];
