@@ -43,6 +43,7 @@ public sealed class MonkeyRunTests : IDisposable
     [Theory]
     [InlineData("windows", "closed", "nothing on screen took input", "stuck on window 'SystemWindow'")]
     [InlineData("windows", "dead buttons", "no input took effect", "stuck on window 'SystemWindow'")]
+    [InlineData("journal", "back asks to quit", "tries of the back key", "stuck on window 'JournalWindow'")]
     [InlineData("ho:kitchen", "objects not taken", "object '", "stuck on screen 'Ho'")]
     public void A_screen_that_takes_no_input_fails_the_run_naming_it(string start, string jam, string cause, string stuckOn)
     {
@@ -50,6 +51,7 @@ public sealed class MonkeyRunTests : IDisposable
         {
             "closed" => new WindowJammer(),
             "dead buttons" => new WindowJammer { ButtonsStayClickable = true },
+            "back asks to quit" => new WindowJammer { BackAsksToQuit = true },
             _ => new LevelJammer(),
         });
 
@@ -135,15 +137,30 @@ public sealed class MonkeyRunTests : IDisposable
     }
 
     /// <summary>Jams the top window: the back key and the dimmed background no longer close it, and nothing on
-    /// screen can be clicked, or (<see cref="ButtonsStayClickable"/>) its buttons take clicks and do nothing.</summary>
+    /// screen can be clicked, or (<see cref="ButtonsStayClickable"/>) its buttons take clicks and do nothing, or
+    /// (<see cref="BackAsksToQuit"/>) back stays allowed but only asks whether to quit the game, the way a level
+    /// window left over the hub did.</summary>
     private sealed class WindowJammer : Component
     {
         public bool ButtonsStayClickable;
+        public bool BackAsksToQuit;
 
         protected override void Update()
         {
             if (WindowsManager.Instance is not WindowsManager { IsAlive: true } windows || windows.Windows.Count == 0)
                 return;
+            if (BackAsksToQuit)
+            {
+                if (windows.Windows[^1].Behaviour is { } shown)
+                    shown.canClickBlackout = false;
+                Action askToQuit = GameCore.AskToQuit;
+                if (windows.Windows[^1].WindowOptions.Data is not SystemWindow.Data { Type: SystemWindow.QuitGame }
+                    && GameCore.Instance?.BackButton is { } back && (back.EscapeActions.Count == 0 || back.EscapeActions[^1] != askToQuit))
+                    back.EscapeActions.Add(askToQuit);
+                foreach (var selectable in Loop.Scenes.FindAll<UiSelectable>(includeInactive: true))
+                    selectable.Interactable = false;
+                return;
+            }
             if (windows.Windows[^1].Behaviour is { } window)
             {
                 window.canEscape = false;

@@ -98,7 +98,8 @@ public sealed class MonkeyPlayer : Component
     /// <summary>A button or toggle took one of the monkey's clicks: that click should change something.</summary>
     private void OnClicked(UiSelectable widget)
     {
-        if (widget.IsInteractable)
+        // The quit question's buttons only leave the game or return to where the player was.
+        if (widget.IsInteractable && !QuitQuestionOnTop())
             _watch.Tried($"button '{widget.Owner.Name}'");
     }
 
@@ -119,29 +120,41 @@ public sealed class MonkeyPlayer : Component
         return text.ToString();
     }
 
-    /// <summary>Whether the back key should answer now: the top window closes on it unless it refuses back; a
-    /// level pauses on it when its pause is allowed; the hub and the loader ask whether to quit.</summary>
+    /// <summary>Whether the back key should take effect now: the top window closes on it unless it refuses back; a
+    /// level pauses on it when its pause is allowed.</summary>
     public bool BackKeyAnswers()
     {
         if (SceneLoaderManager.Instance is SceneLoaderManager { IsTransition: true })
             return false;
+        // Back closes the quit question: no way on from the screen beneath.
+        if (QuitQuestionOnTop())
+            return false;
         if (WindowsManager.Instance is WindowsManager { IsAlive: true } windows && windows.Windows.Count > 0)
             return windows.Windows[^1].Behaviour is { canEscape: true };
-        if (Loop.Scenes.FindFirst<HoView>() is { } view)
-            return view.PauseAllowed;
-        return true;
+        // Elsewhere back only asks whether to quit, which is no way on.
+        return Loop.Scenes.FindFirst<HoView>() is { PauseAllowed: true };
     }
 
-    /// <summary>Whether anything on screen offers input: the back key, a button that can be clicked, an object to tap.</summary>
-    public bool OffersInput() => BackKeyAnswers() || Clickables().Count > 0 || ObjectToTap() is not null;
+    /// <summary>Whether anything on screen offers input: the back key, a button that can be clicked, an object to tap.
+    /// The quit question offers no way on from the screen beneath it.</summary>
+    public bool OffersInput() => !QuitQuestionOnTop() && (BackKeyAnswers() || Clickables().Count > 0 || ObjectToTap() is not null);
 
-    /// <summary>The screen's state as the soft-lock watch compares it: scene, curtain, windows bottom first.</summary>
+    /// <summary>The screen's state as the soft-lock watch compares it: scene, curtain, windows bottom first. The
+    /// quit question is left out: opening it over a screen and staying is no way on from that screen.</summary>
     public string ScreenState()
     {
         var curtain = CurtainUp() ? " (curtain)" : "";
-        var windows = OpenWindows();
+        var windows = OpenWindows(withQuitQuestion: false);
         return Loop.Scenes.ActiveSceneName + curtain + (windows.Count > 0 ? " > " + string.Join(" > ", windows) : "");
     }
+
+    /// <summary>Whether the top window is the question whether to quit the game.</summary>
+    private static bool QuitQuestionOnTop() =>
+        WindowsManager.Instance is WindowsManager { IsAlive: true } windows && windows.Windows.Count > 0
+        && IsQuitQuestion(windows.Windows[^1]);
+
+    private static bool IsQuitQuestion(DataWindow window) =>
+        window.WindowOptions.Data is SystemWindow.Data { Type: SystemWindow.QuitGame };
 
     private static bool CurtainUp() =>
         SceneLoaderManager.Instance is SceneLoaderManager loader && (loader.IsTransition || loader.Curtain is not null);
@@ -323,9 +336,9 @@ public sealed class MonkeyPlayer : Component
         return null;
     }
 
-    private static IReadOnlyList<string> OpenWindows() =>
+    private static IReadOnlyList<string> OpenWindows(bool withQuitQuestion = true) =>
         WindowsManager.Instance is WindowsManager { IsAlive: true } windows
-            ? windows.Windows.Select(w => w.WindowName).ToList()
+            ? windows.Windows.Where(w => withQuitQuestion || !IsQuitQuestion(w)).Select(w => w.WindowName).ToList()
             : [];
 
     private static void Bump(Dictionary<string, int> counts, string key) =>

@@ -45,6 +45,7 @@ public sealed record MonkeyVerdict(string Summary, IReadOnlyList<string> Failure
         text.AppendLine("  actions: " + Counts(monkey.Actions));
         text.AppendLine("  screens: " + Counts(monkey.Screens));
         text.AppendLine("  windows: " + (monkey.WindowsSeen.Count > 0 ? Counts(monkey.WindowsSeen) : "none"));
+        text.AppendLine(CultureInfo.InvariantCulture, $"  longest stretch with nothing changed: {monkey.Watch.LongestQuiet:0.0} s on '{monkey.Watch.LongestQuietState}'");
         return text.ToString();
     }
 

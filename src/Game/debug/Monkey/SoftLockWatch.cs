@@ -32,6 +32,12 @@ public sealed class SoftLockWatch(float limitSeconds)
     /// <summary>The screen's state that stayed put too long, once found; later frames do not replace it.</summary>
     public string? StuckState { get; private set; }
 
+    /// <summary>The longest stretch of game seconds in which nothing input can change did change, and the state it
+    /// was on: how close a run came to the limit.</summary>
+    public float LongestQuiet { get; private set; }
+
+    public string LongestQuietState { get; private set; } = "";
+
     /// <summary>Why the state counts as stuck, in words for the failure message.</summary>
     public string? StuckCause { get; private set; }
 
@@ -61,6 +67,11 @@ public sealed class SoftLockWatch(float limitSeconds)
             return;
         }
         _unchanged += deltaSeconds;
+        if (_unchanged > LongestQuiet)
+        {
+            LongestQuiet = _unchanged;
+            LongestQuietState = state;
+        }
         _offered |= offersInput;
         _curtainAll &= curtain;
         if (StuckState is not null || _unchanged <= LimitSeconds)

@@ -161,9 +161,11 @@ public sealed partial class HoView : Component
         });
     }
 
-    /// <summary>The pause window may open now: the level is unlocked and not paused, past the tutorial phase, in
-    /// no booster animation, and some object is left to find.</summary>
-    public bool PauseAllowed => !IsLocked && !_isTutorial && !_isProcessClockAnimation && _allItems.Count > 0;
+    /// <summary>The pause window may open now: the level is unlocked and not paused, not being left (a pause window
+    /// opened under the leaving curtain would stand over the hub), past the tutorial phase, in no booster
+    /// animation, and some object is left to find.</summary>
+    public bool PauseAllowed => !IsLocked && _loader is not { IsTransition: true } && !_isTutorial
+        && !_isProcessClockAnimation && _allItems.Count > 0;
 
     /// <summary>The level is being played: entered, not won and not over.</summary>
     public bool IsUnderWay => !_isLocked && !_isWin && _allItems.Count > 0 && _sceneId.Length > 0;
