@@ -98,6 +98,8 @@ public static partial class SearchLevelBench
         var wall = Stopwatch.StartNew();
         var lastWall = 0.0;
         var loadStart = double.NaN;
+        double floorRssMb = double.NaN, levelPeakRssMb = 0;
+        double closingSeconds = 0, openingSeconds = 0;
         for (var frame = 0; frame < Smoke.Cap(20_000, 240) && !host.QuitRequested; frame++)
         {
             var activeBefore = ActiveItems(loop);
@@ -106,6 +108,9 @@ public static partial class SearchLevelBench
             var cpuStart = ThreadMilliseconds();
             host.Run(1);
             var cpuMs = ThreadMilliseconds() - cpuStart;
+            // What the process holds after its first frame, before any scene's pictures: runtime, window, GL driver.
+            if (double.IsNaN(floorRssMb))
+                floorRssMb = RssMb(peak: false);
             var now = wall.Elapsed.TotalMilliseconds;
             var interval = now - lastWall;
             lastWall = now;
@@ -121,17 +126,26 @@ public static partial class SearchLevelBench
                 builtMs = now - loadStart;
             if (entry is not null && double.IsNaN(entryMs) && search is { _view.IsLocked: false })
                 entryMs = entry.Elapsed.TotalMilliseconds;
+            // The curtain's own animation, in its own time: how long closing and opening take when nothing waits.
+            if (double.IsNaN(entryMs) && (SceneLoaderManager.Instance as SceneLoaderManager)?.Curtain?.Get<Zeph.Engine.Animation.AnimationPlayer>() is { } curtain)
+            {
+                if (curtain.CurrentState == SceneLoaderObject.ShowState)
+                    closingSeconds = Math.Max(closingSeconds, curtain.StateTime);
+                else if (curtain.CurrentState == SceneLoaderObject.HideState)
+                    openingSeconds = Math.Max(openingSeconds, curtain.StateTime);
+            }
             // Every frame from the first that takes taps until the level's scene is gone: finds, windows, the win.
             if (double.IsNaN(entryMs) || loop.Scenes.ActiveSceneName != SceneNames.Ho)
                 continue;
             if (cpu.Count == 0)
             {
                 gcBefore = GC.CollectionCount(0);
-                allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+                allocatedBefore = loop.AllocatedBytes;
             }
             if (cpu.Count == 0 || cpuMs > worstMs)
                 (worstMs, worstAt, worstWindows) = (cpuMs, cpu.Count, string.Join("+", RunReport.OpenWindowNames()));
             cpu.Add(cpuMs);
+            levelPeakRssMb = RssMb(peak: true);
             if (interval > VsyncMs * 1.5)
                 missed++;
             if (search is null || search._view.IsLocked)
@@ -145,19 +159,24 @@ public static partial class SearchLevelBench
             }
         }
 
+        // What the player waits beyond the curtain's animation: its closing, the fixed hold before it opens, its opening.
+        var curtainMs = (closingSeconds + SceneLoaderManager.LOADING_DELAY + openingSeconds) * 1000;
         Console.WriteLine($"search level ({label}): {builtMs:F0} ms from the scene swap to the first frame drawn with the level "
-            + $"built; {entryMs:F0} ms from the scene change's start to the first frame taking taps (curtain closing and opening included)");
+            + $"built; {entryMs:F0} ms from the scene change's start to the first frame taking taps (curtain closing and opening included); "
+            + $"waited {Math.Max(0, entryMs - curtainMs):F0} ms beyond the curtain's own {curtainMs:F0} ms (closing {closingSeconds * 1000:F0}, "
+            + $"hold {SceneLoaderManager.LOADING_DELAY * 1000:F0}, opening {openingSeconds * 1000:F0})");
         if (cpu.Count > 0)
         {
             var collections = GC.CollectionCount(0) - gcBefore;
-            var allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)cpu.Count;
+            var allocatedPerFrame = (loop.AllocatedBytes - allocatedBefore) / (double)cpu.Count;
             cpu.Sort();
             Console.WriteLine($"search level ({label}): tap to object gone {Median(tapLags)} frames (median of {tapLags.Count}); "
                 + $"main-thread CPU per frame at {Width}x{Height} median {cpu[cpu.Count / 2]:F2} ms, p99 {Percentile(cpu, 0.99):F2} ms, "
                 + $"p99.9 {Percentile(cpu, 0.999):F2} ms, worst {cpu[^1]:F2} ms (frame {worstAt}, windows: "
                 + $"{(worstWindows.Length == 0 ? "none" : worstWindows)}) over {cpu.Count} frames (the win included); "
                 + $"{missed} frames missed their vsync; {collections} gen-0 collections, {allocatedPerFrame / 1024:F1} KB allocated "
-                + $"a frame on the main thread; peak RSS {PeakRssMb():F0} MB");
+                + $"a frame by the main thread in the frames; peak RSS {levelPeakRssMb:F0} MB by the level's end ({floorRssMb:F0} MB after "
+                + "the first frame, before any scene)");
         }
         return 0;
     }
@@ -185,10 +204,10 @@ public static partial class SearchLevelBench
     private static double Percentile(List<double> sorted, double fraction) =>
         sorted[(int)Math.Clamp(Math.Ceiling(fraction * sorted.Count) - 1, 0, sorted.Count - 1)];
 
-    private static double PeakRssMb()
+    private static double RssMb(bool peak)
     {
         using var self = Process.GetCurrentProcess();
-        return self.PeakWorkingSet64 / (1024.0 * 1024.0);
+        return (peak ? self.PeakWorkingSet64 : self.WorkingSet64) / (1024.0 * 1024.0);
     }
 
     private static long Median(List<long> values) => values.Count == 0 ? -1 : values.Order().ElementAt(values.Count / 2);

@@ -72,7 +72,7 @@ internal static class SpriteBench
             Console.WriteLine($"Sprite drawing: {SpriteCount} sprites of {PictureCount} pictures in a {Width}x{Height} window, "
                 + $"median of {Measured} frames of each, alternating, after {Warmup} warm-up frames");
             Console.WriteLine($"{"per frame",-24} {"engine",9} {"raylib",9} {"ratio",7}");
-            Console.WriteLine($"{"main-thread CPU ms",-24} {engine.Cpu,9:F3} {plain.Cpu,9:F3} {engine.Cpu / plain.Cpu,7:F2}   (goal <= 1.25)");
+            Console.WriteLine($"{"main-thread CPU ms",-24} {engine.Cpu,9:F3} {plain.Cpu,9:F3} {engine.Cpu / plain.Cpu,7:F2}   (goal <= 1.1)");
             Console.WriteLine($"{"wall ms",-24} {engine.Wall,9:F3} {plain.Wall,9:F3} {engine.Wall / plain.Wall,7:F2}");
             foreach (var t in textures)
                 Raylib.UnloadTexture(t);
@@ -92,8 +92,32 @@ internal static class SpriteBench
                 return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             }).ToArray();
             Console.WriteLine($"{"engine's own work ms",-24} {Stats.Median(prepare),9:F3}   (collect, sort and place the sprites; no drawing)");
+            // Where the rest goes: texture switches (each one ends a batch and is a draw call) in each drawing order, and
+            // what a frame costs with nothing to draw on either side (the host's and the loop's fixed work).
+            Console.WriteLine($"{"texture switches",-24} {Switches(sorted.Select(c => c.Sprite.Picture.Id)),9} {Switches(blits.Select(b => (int)b.Texture.Id)),9}"
+                + "   (draw calls; same order, same count)");
+            var area = sorted.Sum(c => ScreenSprite.Place(c, camera, Width, Height) is { } p ? (double)p.Size.X * p.Size.Y : 0);
+            var plainArea = blits.Sum(b => (double)b.Dest.Width * b.Dest.Height);
+            Console.WriteLine($"{"drawn area Mpx",-24} {area / 1e6,9:F2} {plainArea / 1e6,9:F2}");
+            foreach (var obj in host.Loop.Scenes.ActiveScene.Roots.Where(o => o.Name.StartsWith("sprite ", StringComparison.Ordinal)).ToList())
+                obj.SetActive(false);
+            var (empty, plainEmpty) = MeasureInterleaved(() => host.Run(1), () => DrawPlain([]));
+            Console.WriteLine($"{"empty frame CPU ms",-24} {empty.Cpu,9:F3} {plainEmpty.Cpu,9:F3}   (the fixed part of the difference above)");
         }
         return true;
+    }
+
+    private static int Switches(IEnumerable<int> textures)
+    {
+        var switches = 0;
+        int? last = null;
+        foreach (var t in textures)
+        {
+            if (t != last)
+                switches++;
+            last = t;
+        }
+        return switches;
     }
 
     private static void BuildScene(DesktopHost host, string[] pictures, Placement[] placements)

@@ -77,6 +77,8 @@ public sealed class DesktopHost : IDisposable, IWindowMode
         {
             RethrowExceptions = options.RethrowExceptions,
         };
+        // A window opening with many captions spreads their drawing over its first frames rather than hitching one.
+        Loop.TextBudget.PerFrame = TimeSpan.FromMilliseconds(4);
         _input.Attach(Loop.Input);
         if (options.StartFullScreen)
             SetFullScreen(true);
@@ -101,6 +103,9 @@ public sealed class DesktopHost : IDisposable, IWindowMode
 
     public event Action? Changed;
 
+    /// <summary>Asked before each frame for a file the frame is to be written to as PNG once drawn; null for none.</summary>
+    public Func<string?>? PictureOfFrame { get; set; }
+
     /// <summary>Sprites the last frame drew, over all cameras.</summary>
     public int SpritesDrawn => _renderer.SpritesDrawn;
 
@@ -120,8 +125,11 @@ public sealed class DesktopHost : IDisposable, IWindowMode
             FollowFocus();
             FollowWindowKeys();
             FollowSize();
-            _renderer.KeepThisFrame = _options.KeepLastFrame && frames is { } limit && n == limit - 1;
+            var picture = PictureOfFrame?.Invoke();
+            _renderer.KeepThisFrame = picture is not null || (_options.KeepLastFrame && frames is { } limit && n == limit - 1);
             Loop.Tick(FrameDelta());
+            if (picture is not null)
+                _renderer.ExportKeptFrame(picture);
             FollowCursor();
         }
     }

@@ -1,24 +1,35 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Raylib_cs;
 using Zeph.Engine.Pictures;
 
 namespace Zeph.Engine.Desktop;
 
 /// <summary>
-/// One GPU texture per picture, uploaded on first draw from its straight-alpha pixels, with mipmaps so pictures
-/// drawn smaller than their raster stay smooth; the picture's own pixels are let go after upload when it can read
-/// them again. Released pictures are unloaded on the drawing thread.
+/// One GPU texture per picture, uploaded from its straight-alpha pixels with mipmaps so pictures drawn smaller than
+/// their raster stay smooth; the picture's own pixels are let go after upload when it can read them again.
+/// Pictures named as drawn soon get their mipmap chain built on a worker thread and are uploaded a few a frame
+/// ahead of their first draw; any other picture is uploaded on its first draw. Released pictures are unloaded on
+/// the drawing thread.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
+    /// <summary>How long a frame may spend uploading pictures ahead of their use (at least one a frame).</summary>
+    private static readonly TimeSpan AheadBudget = TimeSpan.FromMilliseconds(2);
+
     private readonly Dictionary<int, Texture2D> _textures = [];
     private readonly ConcurrentQueue<int> _released = new();
+    private readonly ConcurrentDictionary<int, byte> _handedOver = new();
+    private readonly ConcurrentDictionary<int, (Picture Picture, MipChain Chain)> _chains = new();
+    private readonly ConcurrentQueue<int> _ahead = new();
+    private readonly Stopwatch _budget = new();
     private readonly PictureStore _pictures;
 
     public TextureCache(PictureStore pictures)
     {
         _pictures = pictures;
         _pictures.OnReleased += OnReleased;
+        _pictures.OnDrawingSoon += OnDrawingSoon;
     }
 
     public int Count => _textures.Count;
@@ -27,48 +38,87 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         if (_textures.TryGetValue(picture.Id, out var texture))
             return texture;
-        texture = Upload(picture);
-        _textures[picture.Id] = texture;
-        // The GPU holds them now; the disk cache is their source should they be wanted again.
-        picture.DropPixels();
+        texture = _chains.TryRemove(picture.Id, out var ready) ? Upload(ready.Chain) : Upload(picture);
+        Keep(picture, texture);
         return texture;
     }
 
-    /// <summary>Unloads textures of pictures released since the last frame.</summary>
+    /// <summary>Unloads textures of pictures released since the last frame, then uploads pictures wanted soon for
+    /// a short while.</summary>
     public void Collect()
     {
         while (_released.TryDequeue(out var id))
+        {
+            if (_chains.TryRemove(id, out var unused))
+                unused.Chain.Dispose();
             if (_textures.Remove(id, out var texture))
                 Raylib.UnloadTexture(texture);
+        }
+        _budget.Restart();
+        while (_budget.Elapsed < AheadBudget && _ahead.TryDequeue(out var id))
+        {
+            if (!_chains.TryRemove(id, out var ready))
+                continue;
+            if (_textures.ContainsKey(id) || !_pictures.Holds(ready.Picture))
+            {
+                ready.Chain.Dispose();
+                continue;
+            }
+            Keep(ready.Picture, Upload(ready.Chain));
+        }
     }
 
-    public static Texture2D Upload(Picture picture)
+    private static Texture2D Upload(Picture picture) =>
+        Upload(MipChain.Build(picture.Pixels, picture.PixelWidth, picture.PixelHeight));
+
+    // The chain is given back as soon as the texture holds its copy.
+    private static Texture2D Upload(MipChain chain)
     {
-        Texture2D texture;
-        fixed (byte* pixels = picture.Pixels)
+        using (chain)
         {
             var image = new Image
             {
-                Data = pixels,
-                Width = picture.PixelWidth,
-                Height = picture.PixelHeight,
-                Mipmaps = 1,
+                Data = chain.Data,
+                Width = chain.Width,
+                Height = chain.Height,
+                Mipmaps = chain.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            texture = Raylib.LoadTextureFromImage(image);
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            return texture;
         }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
     }
 
     public void Dispose()
     {
         _pictures.OnReleased -= OnReleased;
+        _pictures.OnDrawingSoon -= OnDrawingSoon;
         foreach (var texture in _textures.Values)
             Raylib.UnloadTexture(texture);
         _textures.Clear();
+        foreach (var ready in _chains.Values)
+            ready.Chain.Dispose();
+        _chains.Clear();
+    }
+
+    private void Keep(Picture picture, Texture2D texture)
+    {
+        _textures[picture.Id] = texture;
+        // The GPU holds them now; the disk cache is their source should they be wanted again.
+        picture.DropPixels();
+    }
+
+    // On a worker thread: the chain is built there, and the picture queued for an upload ahead of its first draw.
+    private void OnDrawingSoon(Picture picture)
+    {
+        if (!_handedOver.TryAdd(picture.Id, 0))
+            return;
+        _chains[picture.Id] = (picture, MipChain.Build(picture.Pixels, picture.PixelWidth, picture.PixelHeight));
+        // The chain holds the pixels now; the picture reads its own again should anything else want them.
+        picture.DropPixels();
+        _ahead.Enqueue(picture.Id);
     }
 
     private void OnReleased(Picture picture) => _released.Enqueue(picture.Id);

@@ -7,6 +7,7 @@ using Zeph.Engine.Rendering;
 using Zeph.Engine.Resources;
 using Zeph.Engine.Routines;
 using Zeph.Engine.Scenes;
+using Zeph.Engine.Text;
 using Zeph.Engine.Time;
 
 namespace Zeph.Engine.Core;
@@ -86,6 +87,12 @@ public sealed class EngineLoop
 
     public FrameStats FrameStats { get; } = new();
 
+    /// <summary>Bytes the main thread allocated inside frames since the start (where the runtime tells).</summary>
+    public long AllocatedBytes { get; private set; }
+
+    /// <summary>How much of a frame may go on drawing new interface text pictures (unlimited unless a host says).</summary>
+    public TextRasterBudget TextBudget { get; } = new();
+
     /// <summary>Main-thread CPU time of each frame (the wait for vsync excluded); empty where the platform has no
     /// thread clock.</summary>
     public FrameStats CpuStats { get; } = new();
@@ -141,6 +148,7 @@ public sealed class EngineLoop
         _intervalTimer.Restart();
         _frameTimer.Restart();
         var cpuStart = ThreadCpuClock.Microseconds();
+        var allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         Clock.BeginFrame(realDelta);
 
         Dispatcher.Drain(this);
@@ -178,9 +186,11 @@ public sealed class EngineLoop
         Components.Compact();
         RunSystems(FramePhase.Layout);
 
-        Guard(() => Renderer.Render(this));
+        TextBudget.BeginFrame();
+        Guard(static (loop, renderer) => renderer.Render(loop), Renderer);
         FrameStats.Add(_frameTimer.Elapsed.TotalMicroseconds);
         CpuStats.Add(ThreadCpuClock.Microseconds() - cpuStart);
+        AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
     }
 
     internal void Guard(Action action)
@@ -188,6 +198,19 @@ public sealed class EngineLoop
         try
         {
             action();
+        }
+        catch (Exception e) when (!RethrowExceptions)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    // With the state passed in rather than captured, a per-frame call allocates no closure.
+    internal void Guard<T>(Action<EngineLoop, T> action, T state)
+    {
+        try
+        {
+            action(this, state);
         }
         catch (Exception e) when (!RethrowExceptions)
         {
@@ -214,6 +237,6 @@ public sealed class EngineLoop
         if (!_systems.TryGetValue(phase, out var list))
             return;
         foreach (var system in list)
-            Guard(() => system.Run(this));
+            Guard(static (loop, s) => s.Run(loop), system);
     }
 }

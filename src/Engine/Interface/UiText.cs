@@ -125,7 +125,20 @@ public sealed class UiText : UiGraphic, IUiLayoutContent
             return;
         var scale = PixelScale;
         _pictures ??= new TextPictureCache(old => Loop.Pictures.Forget(old.Picture));
-        var picture = _pictures.Get(Layout, scale, $"text '{Owner.Name}'");
+        var layout = Layout;
+        TextPicture picture;
+        if (_pictures.Holds(layout, scale))
+            picture = _pictures.Current!;
+        else if (Loop.TextBudget.MayDraw())
+        {
+            var started = TextRasterBudget.Start();
+            picture = _pictures.Get(layout, scale, $"text '{Owner.Name}'");
+            Loop.TextBudget.Spent(started);
+        }
+        else if (_pictures.Current is { } last)
+            picture = last;
+        else
+            return;
         var r = Rect.Rect;
         var pad = picture.Padding / scale;
         var w = picture.PixelWidth / scale;

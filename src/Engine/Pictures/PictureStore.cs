@@ -39,7 +39,34 @@ public sealed class PictureStore
     /// <summary>Raised (on the thread that called <see cref="Release"/>) so backends can free the texture.</summary>
     public event Action<Picture>? OnReleased;
 
+    /// <summary>Raised on a worker thread for each picture <see cref="PrepareForDrawingAsync"/> names, once it is in
+    /// memory: a backend gets the picture's texture data ready there and uploads it a little each frame, before the
+    /// picture is first drawn.</summary>
+    public event Action<Picture>? OnDrawingSoon;
+
     public bool IsLoaded(string path) => _loaded.TryGetValue(path, out var lazy) && lazy.IsValueCreated;
+
+    /// <summary>Whether this very picture is the one the store holds for its path (not released, not replaced).</summary>
+    public bool Holds(Picture picture) =>
+        _loaded.TryGetValue(picture.Path, out var lazy) && lazy.IsValueCreated && ReferenceEquals(lazy.Value, picture);
+
+    /// <summary>Loads the pictures on worker threads and hands each to the backends to get ready for drawing before its
+    /// first use (a window that opens later), so that first draw uploads nothing. The task ends when every picture
+    /// has been handed over.</summary>
+    public Task PrepareForDrawingAsync(IEnumerable<string> paths)
+    {
+        var todo = paths.Distinct(StringComparer.Ordinal).ToArray();
+        if (todo.Length == 0)
+            return Task.CompletedTask;
+        var task = Task.Run(() => Parallel.ForEach(todo, p =>
+        {
+            var picture = Load(p);
+            OnDrawingSoon?.Invoke(picture);
+        }));
+        _preloads.TryAdd(task, 0);
+        task.ContinueWith(t => _preloads.TryRemove(t, out _), TaskScheduler.Default);
+        return task;
+    }
 
     /// <summary>The picture at a resource path such as "art/dev/star.svg". A missing or unreadable file is logged
     /// and drawn as a small magenta square, so one bad picture never stops a scene.</summary>

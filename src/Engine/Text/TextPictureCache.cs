@@ -12,9 +12,15 @@ public sealed class TextPictureCache(Action<TextPicture>? onReleased = null) : I
     /// <summary>How many pictures this cache has drawn.</summary>
     public int DrawCount { get; private set; }
 
+    /// <summary>The picture drawn last; null before the first and after disposal.</summary>
+    public TextPicture? Current => _picture;
+
+    /// <summary>Whether <see cref="Get"/> would return the current picture without drawing.</summary>
+    public bool Holds(TextLayout layout, float pixelScale) => _picture is not null && Key(layout, pixelScale).Equals(_key);
+
     public TextPicture Get(TextLayout layout, float pixelScale, string name = "text")
     {
-        var key = (layout.Text, layout.Style.PictureKey, layout.BoxWidth, layout.BoxHeight, layout.FontSize, pixelScale);
+        var key = Key(layout, pixelScale);
         if (_picture is not null && key.Equals(_key))
             return _picture;
         Release();
@@ -25,6 +31,9 @@ public sealed class TextPictureCache(Action<TextPicture>? onReleased = null) : I
     }
 
     public void Dispose() => Release();
+
+    private static (string, TextStyle, float, float, float, float) Key(TextLayout layout, float pixelScale) =>
+        (layout.Text, layout.Style.PictureKey, layout.BoxWidth, layout.BoxHeight, layout.FontSize, pixelScale);
 
     private void Release()
     {

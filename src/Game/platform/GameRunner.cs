@@ -1,4 +1,5 @@
 using MyGame.Debug;
+using MyGame.Debug.Chapter;
 using MyGame.Debug.Ho;
 using MyGame.Debug.Monkey;
 using Zeph.Components;
@@ -18,6 +19,7 @@ public static class GameRunner
     public const int ExitNoWindow = 3;
     public const int ExitMonkeyFailed = 4;
     public const int ExitTextClipped = 5;
+    public const int ExitAutoplayStuck = 6;
 
     public static int Run(IReadOnlyList<string> args)
     {
@@ -53,6 +55,7 @@ public static class GameRunner
         using var disposeHost = host;
         var clipped = 0;
         MonkeyPlayer? monkey = null;
+        ChapterPlayer? chapter = null;
         var monkeyLog = new MonkeyLogWatch();
         var platform = GamePlatform.Install(host.Loop, options, () =>
         {
@@ -75,8 +78,16 @@ public static class GameRunner
                 Log.RemoveSink(monkeyLog);
                 return ExitUsage;
             }
-            if (options.Autoplay)
+            // One level from a level's start; the chapter from the game's own start or any other.
+            if (options.Autoplay && options.Start?.StartsWith(HoStart.StartName + ":", StringComparison.Ordinal) != true)
+            {
+                chapter = ChapterPlayer.Create(host.Loop, host.Taps, Autoplayer.MissChance);
+                chapter.OnFinished = () => host.QuitRequested = true;
+            }
+            else if (options.Autoplay)
                 Autoplayer.Create(host.Loop, host.Taps);
+            if (options.ShotsEvery is { } every && options.ShotsFolder is { } shots && !ShotRecorder.Attach(host, every, shots))
+                Log.Error("--shots-every writes pictures only in a window.");
             if (options.MonkeySeconds is { } seconds)
             {
                 monkey = MonkeyPlayer.Create(host.Loop, host.Taps, seconds);
@@ -103,6 +114,8 @@ public static class GameRunner
                 }
             }
         }
+        if (chapter is not null && ChapterVerdict(chapter) is var played and not ExitOk)
+            return played;
         if (monkey is null)
             return clipped > 0 ? ExitTextClipped : ExitOk;
         // Judged once the platform has closed: the save is then on disk as the next start will find it.
@@ -113,6 +126,20 @@ public static class GameRunner
             return ExitOk;
         Console.Error.WriteLine($"Random input failed: {verdict.Failures[0].Split('\n')[0]}");
         return ExitMonkeyFailed;
+    }
+
+    /// <summary>The chapter's run ends well only once the chapter is played to its end.</summary>
+    private static int ChapterVerdict(ChapterPlayer chapter)
+    {
+        if (chapter.IsDone && chapter.Failure is null)
+        {
+            Console.WriteLine($"Autoplay: the chapter is played to its end ({chapter.StepsTaken} steps).");
+            return ExitOk;
+        }
+        Console.Error.WriteLine(chapter.Failure is { } failure
+            ? $"Autoplay failed: {failure}."
+            : $"Autoplay failed: the run ended before the chapter did, after {chapter.StepsTaken} steps.");
+        return ExitAutoplayStuck;
     }
 
     /// <summary>A "Leave" answered during a random-input run: the save must read back at that moment, and the run

@@ -46,6 +46,8 @@ public sealed class HeadlessGameHost : IGameHost
 
     public bool SaveScreenshot(string path) => false;
 
+    public bool WritePicturesOfFrames(Func<string?> pictureOfFrame) => false;
+
     public void Dispose()
     {
     }

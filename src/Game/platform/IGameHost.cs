@@ -23,4 +23,8 @@ public interface IGameHost : IDisposable
 
     /// <summary>Writes the last drawn frame as PNG; false where there is nothing drawn (headless).</summary>
     bool SaveScreenshot(string path);
+
+    /// <summary>Asks before each frame for a file the drawn frame is written to as PNG (null: none); false where
+    /// nothing is drawn (headless).</summary>
+    bool WritePicturesOfFrames(Func<string?> pictureOfFrame);
 }

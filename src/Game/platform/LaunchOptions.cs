@@ -33,6 +33,12 @@ public sealed record LaunchOptions
     /// <summary>Window only: the last drawn frame is written here as PNG at exit.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Window only: every this many frames, and each newly shown window, is written as PNG into
+    /// <see cref="ShotsFolder"/>.</summary>
+    public int? ShotsEvery { get; init; }
+
+    public string? ShotsFolder { get; init; }
+
     /// <summary>A development start or a scene name; the game's own start when null.</summary>
     public string? Start { get; init; }
 

@@ -15,6 +15,7 @@ public static class LaunchOptionsParser
           --save-dir DIR        keep saves and the log in DIR
           --report PATH         at exit, write a JSON report (scene, windows, frames, frame times)
           --screenshot PATH     window only: at exit, write the last frame as PNG
+          --shots-every N DIR   window only: write every Nth frame and every newly shown window as PNG into DIR
           --start NAME          development start (for example gallery) or scene name
           --autoplay            let the game play itself
           --monkey SECONDS      random input for this much game time; fails on errors, soft locks, bad saves
@@ -56,6 +57,7 @@ public static class LaunchOptionsParser
                     "--report" => options with { ReportPath = Path(arg, Value()) },
                     "--screenshot" => options with { ScreenshotPath = Path(arg, Value()) },
                     "--start" => options with { Start = Value() },
+                    "--shots-every" => options with { ShotsEvery = PositiveInt(arg, Value()), ShotsFolder = Path(arg, Value()) },
                     "--store" => options with { Store = ParseStore(Value()) },
                     "--text-size" => options with { LargeText = ParseTextSize(Value()) },
                     "--check-text" => options with { CheckText = true },
@@ -75,6 +77,8 @@ public static class LaunchOptionsParser
 
         if (options.Headless && options.ScreenshotPath is not null)
             return new Result(null, "--screenshot needs a window; it cannot be used with --headless.", false);
+        if (options.Headless && options.ShotsEvery is not null)
+            return new Result(null, "--shots-every needs a window; it cannot be used with --headless.", false);
         return new Result(options, null, false);
     }
 

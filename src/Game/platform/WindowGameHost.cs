@@ -55,6 +55,12 @@ public sealed class WindowGameHost : IGameHost
 
     public bool SaveScreenshot(string path) => _host.SaveScreenshot(path);
 
+    public bool WritePicturesOfFrames(Func<string?> pictureOfFrame)
+    {
+        _host.PictureOfFrame = pictureOfFrame;
+        return true;
+    }
+
     public void Dispose()
     {
         KeepPreferences();

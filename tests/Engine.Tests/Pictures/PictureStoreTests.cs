@@ -169,4 +169,25 @@ public sealed class PictureStoreTests : IDisposable
 
         Assert.Equal(new Zeph.Engine.Mathematics.ColorF(1, 0, 1, 1), picture.ColorAtNominal(1, 1));
     }
+
+    [Fact]
+    public async Task Pictures_wanted_soon_reach_the_backend_loaded_and_a_released_one_is_no_longer_held()
+    {
+        var paths = Enumerable.Range(0, 6)
+            .Select(i => _folder.Write($"soon/p{i}.svg", PictureFolder.RedCard.Replace("r=\"9\"", $"r=\"{i + 2}\"")))
+            .ToArray();
+        var store = _folder.Store();
+        var handed = new System.Collections.Concurrent.ConcurrentBag<Picture>();
+        store.OnDrawingSoon += handed.Add;
+
+        await store.PrepareForDrawingAsync([.. paths, paths[0]]);
+
+        Assert.Equal(paths.Order(), handed.Select(p => p.Path).Order());
+        Assert.All(handed, p => Assert.True(store.Holds(p) && p.Pixels.Length == p.PixelWidth * p.PixelHeight * 4));
+        var first = handed.First(p => p.Path == paths[0]);
+        store.Release(paths[0]);
+        Assert.False(store.Holds(first));
+        // Loaded again, it is another picture: the old one's texture must not stand for it.
+        Assert.False(store.Holds(first) || !store.Holds(store.Load(paths[0])));
+    }
 }

@@ -26,6 +26,14 @@ public class LaunchOptionsParserTests
     }
 
     [Fact]
+    public void Pictures_of_a_run_take_a_frame_step_and_a_folder()
+    {
+        var options = LaunchOptionsParser.Parse(["--shots-every", "30", "/tmp/shots", "--autoplay"]).Options!;
+
+        Assert.Equal((30, "/tmp/shots"), (options.ShotsEvery, options.ShotsFolder));
+    }
+
+    [Fact]
     public void No_switches_mean_a_1280x720_window()
     {
         var options = LaunchOptionsParser.Parse([]).Options!;
@@ -51,6 +59,9 @@ public class LaunchOptionsParserTests
     [InlineData("--monkey", "-5")]
     [InlineData("--monkey", "Infinity")]
     [InlineData("--monkey")]
+    [InlineData("--headless", "--shots-every", "30", "shots")]
+    [InlineData("--shots-every", "0", "shots")]
+    [InlineData("--shots-every", "30")]
     [InlineData("--text-size", "huge")]
     [InlineData("--text-size")]
     public void Unknown_switches_and_bad_values_are_errors(params string[] args)

@@ -138,8 +138,8 @@ public sealed class LessonBed : IDisposable
             var search = Loop.Scenes.FindFirst<HoSceneView>()!;
             if (search._view.IsWin)
                 return;
-            // A lesson that comes up in the search (the clock's, the misclick's) is tapped through as it asks.
-            if (View.LiveZone is not null)
+            // A search lesson's step (the clock, a miss) is passed as a player passes it: by its lit zone.
+            if (Loop.Scenes.FindFirst<TutorialView>() is { IsReady: true, LiveZone: not null })
             {
                 TapLit();
                 Host.Step(30);
@@ -154,7 +154,7 @@ public sealed class LessonBed : IDisposable
                 Tap(point);
             Host.Step(30);
         }
-        Assert.True(Loop.Scenes.FindFirst<HoSceneView>()?._view.IsWin == true, $"The search was not won: windows {string.Join(", ", Game.Windows.Windows.Select(w => w.WindowName))}, live zone {View.LiveZone is not null}. {Story}");
+        Assert.True(Loop.Scenes.FindFirst<HoSceneView>()?._view.IsWin == true, "The search was not won.");
     }
 
     /// <summary>The hall takes a click: the journal button opens the journal.</summary>

@@ -30,6 +30,10 @@ public sealed class TutorialViewTests
 
     private static RectF ScreenRectOf(UiGraphic graphic) => graphic.Rect.ScreenRect;
 
+    private static float Overlap(RectF a, RectF b) =>
+        Math.Max(0, Math.Min(a.X + a.Width, b.X + b.Width) - Math.Max(a.X, b.X))
+        * Math.Max(0, Math.Min(a.Y + a.Height, b.Y + b.Height) - Math.Max(a.Y, b.Y));
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
@@ -54,6 +58,12 @@ public sealed class TutorialViewTests
         Assert.Equal(target.Center.Y, light.Center.Y, 1f);
         Assert.Equal(target.Width, light.Width, 1f);
         Assert.Equal(target.Height, light.Height, 1f);
+        // The dimming's bands meet without overlapping: an overlap dims a row twice, a dark line across the screen.
+        var dimming = view._darkeningOverlay;
+        RectF[] bands = [dimming._top.ScreenRect, dimming._bottom.ScreenRect, dimming._left.ScreenRect, dimming._right.ScreenRect];
+        for (var a = 0; a < bands.Length; a++)
+        for (var b = a + 1; b < bands.Length; b++)
+            Assert.True(Overlap(bands[a], bands[b]) < 1f, $"dimming bands {a} and {b} overlap by {Overlap(bands[a], bands[b])} px²");
 
         // The journal, the energy counter and an empty spot are all under the overlay.
         var opened = bed.Inner.OpenedWindows.Count;

@@ -28,6 +28,8 @@ public static class LevelWindowsStart
         var which = string.IsNullOrEmpty(argument) ? "start" : argument;
         if (!Windows.Contains(which))
             Log.Error($"There is no level window '{which}'; the level is shown without one. Known: {string.Join(", ", Windows)}.");
+        // The window is shown as a player past the first search sees it, without that search's lesson over it.
+        Game.Tutorial.CompleteTutorial(MyGame.Tutorial.TutorialIds.FirstHoBlock);
         HoStart.Open(loop, MyGame.Ho.HoController.ForcedSceneId);
         var holder = loop.Scenes.SceneForNewObjects.CreateObject("LevelWindow");
         loop.Scenes.KeepAcrossScenes(holder);

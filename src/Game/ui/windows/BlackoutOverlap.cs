@@ -75,6 +75,16 @@ public sealed class BlackoutOverlap : ZephBehaviour, IBlackoutOverlap, IPointerC
         _colorTween = Tweens.Color(() => Color, c => Color = c, color, fadeDuration).LinkTo(Owner);
     }
 
+    /// <summary>Takes a still nobody sees, when blur is on in the common settings and no window shows one now.</summary>
+    public void WarmUpBlur()
+    {
+        var settings = CommonInterfaceSettings.Instance;
+        if (IsBlurEnabled || blurBackdrop is null || settings is not { BlurEnabled: true })
+            return;
+        if (blurBackdrop.Bake(settings.LayerMask, settings.BlurFactor))
+            blurBackdrop.Clear();
+    }
+
     /// <summary>A click on the overlay.</summary>
     public void Click() => OnClicked?.Invoke();
 

@@ -12,4 +12,7 @@ public interface IBlackoutOverlap
     void Hide(float fadeDuration);
 
     void UpdateState(ColorF color, bool blurEnabled, float fadeDuration);
+
+    /// <summary>Takes a blurred still nobody sees, when the common settings blur and no window shows one now.</summary>
+    void WarmUpBlur();
 }

@@ -24,4 +24,8 @@ public interface IWindowsManager
     /// <summary>Opens the window of this name from the scene's catalogue. While a window opens or closes, or when
     /// <paramref name="isDeferred"/> and a window is open, the request waits in a queue until the stack is empty.</summary>
     void ShowWindow(string name, Options? windowOptions = null, float delay = 0, bool isDeferred = false);
+
+    /// <summary>Takes the overlay's blurred still once, unseen, while a loading curtain hides the scene: the first
+    /// window over it then finds the still's target made and its drawing ready, instead of a frame's hitch.</summary>
+    void WarmUpBlur();
 }

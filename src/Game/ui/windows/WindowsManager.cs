@@ -341,6 +341,12 @@ public sealed class WindowsManager : ZephBehaviour, IWindowsManager
         Open(next.WindowName, next.WindowOptions);
     }
 
+    public void WarmUpBlur()
+    {
+        if (_windows.Count == 0)
+            Layers()?.BlackoutOverlap.WarmUpBlur();
+    }
+
     private void SetBlur(BaseWindow window)
     {
         var common = CommonInterfaceSettings.Instance;

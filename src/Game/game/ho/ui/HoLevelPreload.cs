@@ -8,7 +8,7 @@ namespace MyGame.Ho.Ui;
 /// <summary>
 /// Rasterises a scene's pictures and its objects' tap masks on worker threads, side by side. Started when a level
 /// is asked for, it runs while the curtain closes; the level's build then finds everything ready or waits for the
-/// rest.
+/// rest. Each picture is handed to the backend to upload ahead of its use.
 /// </summary>
 public static class HoLevelPreload
 {
@@ -36,7 +36,10 @@ public static class HoLevelPreload
             .Concat(LevelWindowArt.Pictures)
             .OfType<string>().Where(p => p.Length > 0 && resources.Exists(p)).Distinct().ToList();
         var masks = Task.Run(() => Parallel.ForEach(icons, icon => HitMasks.Load(resources, icon)));
-        return Task.WhenAll(loop.Pictures.PreloadAsync(pictures), masks);
+        // Handed to the backend as they load, so their textures are made ready off the drawing thread and uploaded a
+        // few a frame while the curtain hides the scene: what the level shows later (its windows, the effects of
+        // finds and hints) never costs a frame of play an upload.
+        return Task.WhenAll(loop.Pictures.PrepareForDrawingAsync(pictures), masks);
     }
 
     private static IEnumerable<string?> AmbientPictures(Zeph.Engine.Resources.IResourceStore resources, string sceneId)

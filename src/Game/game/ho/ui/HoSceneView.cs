@@ -9,6 +9,7 @@ using Zeph.Engine.Logging;
 using Zeph.Engine.Mathematics;
 using Zeph.Engine.Rendering;
 using Zeph.Main.Audio;
+using Zeph.Main.Windows;
 
 namespace MyGame.Ho.Ui;
 
@@ -22,6 +23,10 @@ public sealed class HoSceneView : Component
     public const int MisclicksForPenalty = 4;
 
     public const int BackOrder = -1000;
+
+    /// <summary>Seconds after the build for the work done behind the curtain once the pictures are uploaded; well
+    /// inside the curtain's hold before it opens.</summary>
+    public const float CurtainWorkDelay = 0.15f;
 
     public SceneObject objectsContainer = null!;
     public SceneObject overlapsContainer = null!;
@@ -212,6 +217,16 @@ public sealed class HoSceneView : Component
         _view.SetItemsList(_items, scene.Id);
         foreach (var overlap in _settings.Overlaps.Where(o => o.IsAlwaysInstantiate && o.Id.Length > 0))
             LoadOverlap(overlap.Id);
+        // Still behind the curtain, a few frames on, once the scene's pictures are on the GPU: the windows of the level
+        // will blur this scene, and the pixels let go after upload leave the process before play begins.
+        StartRoutine(AfterUploads());
+    }
+
+    private static System.Collections.IEnumerator AfterUploads()
+    {
+        yield return Zeph.Engine.Routines.Wait.Seconds(CurtainWorkDelay);
+        WindowsManager.Instance?.WarmUpBlur();
+        MemoryCompaction.Now();
     }
 
     private void Place(HoSettings.OverridedItemData placement)

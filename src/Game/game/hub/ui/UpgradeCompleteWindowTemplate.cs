@@ -68,6 +68,8 @@ public static class UpgradeCompleteWindowTemplate
             w._description = descriptionText;
             w._header = header;
             w._complete = complete;
+            // Enter claims the reward, as a click on the button does.
+            w.mainButton = complete;
             w._tapToContinue = tap;
         });
     }

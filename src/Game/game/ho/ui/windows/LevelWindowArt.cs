@@ -38,13 +38,16 @@ public static class LevelWindowArt
     public const string CountBadge = "art/ui/search/count_badge.svg";
     public const string Coins = "art/items/coins.svg";
     public const string LocationIcon = "art/items/locationIcon.svg";
+    public const string InputField = "art/ui/input_field.svg";
+    public const string DropdownRow = "art/ui/dropdown_row.svg";
 
     /// <summary>Every picture the four windows show, for preloading with the level.</summary>
     public static readonly string[] Pictures =
     [
         PreviewFrame, BoosterSlot, BoosterSelected, EnergyPanel, CountdownFrame, WinBanner, ItemShine, FailClock,
         IconMusic, IconSound, Padlock, SwitchOn, SwitchOff, MarkQuest, MarkUpgrade, RibbonPlain, RibbonLeft,
-        RibbonAdditional, RibbonFull, ProgressBack, ProgressFill, HintFrame, BuyPlus, CountBadge, Coins, LocationIcon,
+        RibbonAdditional, RibbonFull, ProgressBack, ProgressFill, HintFrame, BuyPlus, CountBadge, Coins, LocationIcon, InputField,
+        DropdownRow,
         "art/ui/star_empty.svg", Zeph.Main.Windows.WindowArt.StarFull, Zeph.Main.Windows.WindowArt.WindowLarge,
         Zeph.Main.Windows.WindowArt.WindowSmall, Zeph.Main.Windows.WindowArt.TitleBanner,
         Zeph.Main.Windows.WindowArt.ButtonMain, Zeph.Main.Windows.WindowArt.ButtonConfirm,

@@ -65,7 +65,7 @@ public static class PauseWindowTemplate
     public static SettingsSwitcher Switch(SceneObject panel, string name, string icon, string key, float y)
     {
         var row = Node(panel, name, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(720, 100));
-        var back = KitPictures.Image(row, "art/ui/dropdown_row.svg");
+        var back = KitPictures.Image(row, DropdownRow);
         var button = row.Add<UiButton>();
         button.TargetGraphic = back;
         Picture(row, "Icon", icon, new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(84));

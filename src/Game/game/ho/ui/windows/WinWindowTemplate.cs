@@ -50,7 +50,7 @@ public static class WinWindowTemplate
         var results = Node(panel, "Results", new Vector2(0.5f), new Vector2(280, -30), new Vector2(480, 380));
         Label(results, "PointsCaption", PointsKey, Heading(36), new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(460, 50));
         var pointsWell = Node(results, "PointsWell", new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(360, 96));
-        KitPictures.Image(pointsWell, "art/ui/input_field.svg").HitTestTarget = false;
+        KitPictures.Image(pointsWell, InputField).HitTestTarget = false;
         var points = Text(pointsWell, "Points", WellNumber(58), new Vector2(0.5f), new Vector2(0, 0), new Vector2(320, 80));
         Label(results, "CoinsCaption", CoinsKey, Heading(36), new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(460, 50));
         var coinsRow = Node(results, "CoinsRow", new Vector2(0.5f, 1), new Vector2(0, -280), new Vector2(300, 96));
