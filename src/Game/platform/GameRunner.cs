@@ -18,6 +18,9 @@ public static class GameRunner
     public const int ExitNoWindow = 3;
     public const int ExitMonkeyFailed = 4;
 
+    /// <summary><c>--start late-game</c>: the built-in player's run ended well but not at the chapter's end.</summary>
+    public const int ExitChapterNotReached = 6;
+
     public static int Run(IReadOnlyList<string> args)
     {
         var parsed = LaunchOptionsParser.Parse(args);
@@ -37,6 +40,14 @@ public static class GameRunner
         {
             Console.Error.WriteLine($"--report cannot write '{reportPath}': {why}");
             return ExitUsage;
+        }
+
+        // The chapter's end is played into the save folder first; the game then starts on it as usual.
+        if (options.Start == LateGameStart.StartName)
+        {
+            var played = LateGameStart.PlayChapter(options);
+            if (played != ExitOk)
+                return played;
         }
 
         IGameHost host;
