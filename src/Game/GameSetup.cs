@@ -40,5 +40,7 @@ public static class GameSetup
         MyGame.Debug.Shop.DressingRoomStart.Register();
         MyGame.Debug.Story.StoryStart.Register();
         MyGame.Debug.Tutorial.TutorialStepStart.Register();
+        MyGame.Debug.Tutorial.LessonStart.Register();
+        MyGame.Debug.Tutorial.SearchLessonStart.Register();
     }
 }

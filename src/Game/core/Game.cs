@@ -97,6 +97,8 @@ public sealed class Game : BaseLoaderComponents
         _hub = new HubController();
         _quests = new QuestsController();
         _tutorial = new TutorialController();
+        MyGame.Tutorial.Lessons.HubLessons.Register();
+        MyGame.Tutorial.Lessons.SearchLessons.Register();
         _daily = new DailyBonusController(Core.Loop.WallClock, Core.GetRandomValue);
         _advertise = new CAdvertise(() => GameServices.Adverts);
         _bank = new CBank();

@@ -81,7 +81,7 @@ public sealed class MonkeyRunTests(ITestOutputHelper output) : IDisposable
         Assert.True(output.Contains("soft lock") && output.Contains(cause) && output.Contains(stuckOn), output);
     }
 
-    // The first search of a fresh game has no clock and no pause: its picture may stay as it is for minutes while
+    // The searches of the tutorial phase have no clock and no pause: the picture may stay as it is for minutes while
     // random clicks miss. Nothing that should act was tried (no button can be clicked, back is refused there, and
     // this monkey taps no listed object), so the quiet level is no soft lock.
     [Fact]
@@ -140,6 +140,7 @@ public sealed class MonkeyRunTests(ITestOutputHelper output) : IDisposable
             var holder = loop.Scenes.SceneForNewObjects.CreateObject("Jammer");
             loop.Scenes.KeepAcrossScenes(holder);
             holder.Add(extra);
+            holder.Add<PastFirstLesson>();
             if (objectTaps is { } share)
                 holder.Add<MonkeyTuner>(t => t.ObjectTaps = share);
         });
@@ -153,6 +154,19 @@ public sealed class MonkeyRunTests(ITestOutputHelper output) : IDisposable
         {
             if (Loop.Scenes.FindFirst<MonkeyPlayer>() is { } monkey)
                 monkey.ObjectTaps = ObjectTaps;
+        }
+    }
+
+    /// <summary>Puts the player past the first search's lesson as soon as the game's controllers exist, so a level
+    /// entered then is the tutorial phase's second search: no lesson, no clock, no pause.</summary>
+    private sealed class PastFirstLesson : Component
+    {
+        protected override void Update()
+        {
+            if (!Game.HasComponents)
+                return;
+            StoryPosition.PastFirstLesson();
+            IsEnabled = false;
         }
     }
 

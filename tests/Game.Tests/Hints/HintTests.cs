@@ -160,7 +160,7 @@ public sealed class HintTests
     [Fact]
     public void The_bulb_in_the_first_lesson_points_at_the_taught_slot()
     {
-        using var bed = Level(bulbs: 3);
+        using var bed = Level(bulbs: 3, firstLessonDone: false);
         Assert.True(Game.Tutorial.IsTutorialUnlocked(TutorialIds.FirstHoBlock));
         bed.CameraControl.IsTutorial = true;
 
@@ -169,9 +169,9 @@ public sealed class HintTests
         Assert.Equal(bed.View.ListedIds[bed.View.tutorialItem], picks.Single().Id);
     }
 
-    private static SearchBed Level(int bulbs = -1, int darts = -1, string quest = SearchBed.Quest)
+    private static SearchBed Level(int bulbs = -1, int darts = -1, string quest = SearchBed.Quest, bool firstLessonDone = true)
     {
-        var bed = new SearchBed();
+        var bed = new SearchBed(firstLessonDone: firstLessonDone);
         bed.Enter(quest, beforeEntering: () =>
         {
             Give(Bulb, bulbs);

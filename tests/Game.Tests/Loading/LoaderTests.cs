@@ -107,10 +107,18 @@ public sealed class LoaderTests : IDisposable
         }
         Assert.Equal(1, _l.Bed.Analytics.StartCount);
         var expected = new List<Action> { GameCore.AskToQuit };
-        // A new player arriving at the hub meets the first dialog, which holds the back key above quitting.
+        // A new player arriving at the hub meets the first dialog, which holds the back key above quitting; one
+        // entering the first search meets its lesson, whose step holds it while it waits for a tap.
         if (!forcedSearch)
             expected.Add(_l.Bed.Host.Loop.Scenes.FindFirst<MyGame.Narrative.DialogsWindow>()!.Escape);
-        Assert.Equal(expected, _l.Bed.Core.BackButton!.EscapeActions);
+        var actions = _l.Bed.Core.BackButton!.EscapeActions;
+        if (forcedSearch)
+        {
+            Assert.Equal(MyGame.Tutorial.TutorialIds.FirstHoBlock, _l.Bed.Host.Loop.Scenes.FindFirst<MyGame.Tutorial.Ui.TutorialView>()!.CurrentId);
+            Assert.Equal(2, actions.Count);
+            actions = actions.Take(1).ToList();
+        }
+        Assert.Equal(expected, actions);
     }
 
     public enum QuitAnswer
@@ -196,6 +204,7 @@ public sealed class LoaderTests : IDisposable
         var loads = new List<string>();
         _l.Bed.SceneLoader.OnSceneLoadStarted += loads.Add;
         Game.Ho.NeedShowHo = true;
+        StoryPosition.PastFirstLesson();
         var energy = Game.Player.CurrentEnergy;
 
         // Twice in one frame, and again on the next frames.

@@ -36,7 +36,10 @@ public sealed class SearchBed : IDisposable
     /// <param name="beforeStart">Runs after the statics are reset and before the game starts (a switch of the run,
     /// say).</param>
     /// <param name="fixedDelta">Seconds per frame: the frame rate the level runs at.</param>
-    public SearchBed(int screenWidth = 1280, int screenHeight = 720, Action? beforeStart = null, float fixedDelta = 1f / 60f)
+    /// <param name="firstLessonDone">Whether the player has had the guided first search; without it the kitchen's
+    /// first play is that lesson.</param>
+    public SearchBed(int screenWidth = 1280, int screenHeight = 720, Action? beforeStart = null, float fixedDelta = 1f / 60f,
+        bool firstLessonDone = true)
     {
         Bed = new GameTestBed(_ => new MemoryPreferenceStore(),
             new HeadlessOptions { ScreenWidth = screenWidth, ScreenHeight = screenHeight, FixedDelta = fixedDelta });
@@ -44,6 +47,9 @@ public sealed class SearchBed : IDisposable
         Bed.Host.Resources.Add(HoSettings.PathFor(SceneId), Settings());
         beforeStart?.Invoke();
         Bed.Start();
+        // The test kitchen is an ordinary level: the guided first search has its own tests.
+        if (firstLessonDone)
+            StoryPosition.PastFirstLesson();
     }
 
     public GameTestBed Bed { get; }

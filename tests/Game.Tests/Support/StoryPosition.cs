@@ -13,4 +13,12 @@ public static class StoryPosition
         quests.UnlockedQuests.RemoveAll(q => q.Id == MyGame.Quests.QuestIds.Dialog1);
         quests.CompletedQuests.Add(MyGame.Quests.QuestIds.Dialog1);
     }
+
+    /// <summary>A player who has had the first search's lesson, so a kitchen level played with no wins yet is an
+    /// ordinary level and not the guided first search.</summary>
+    public static void PastFirstLesson()
+    {
+        if (!Game.Tutorial.CompletedTutorials.Contains(MyGame.Tutorial.TutorialIds.FirstHoBlock))
+            Game.Tutorial.CompleteTutorial(MyGame.Tutorial.TutorialIds.FirstHoBlock);
+    }
 }

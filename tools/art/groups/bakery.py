@@ -15,6 +15,7 @@ import math
 
 from artlib import clutter as x
 from artlib import kitchen as k
+from artlib import scene_frame as frame
 from artlib.color import OUTLINE, c, grey, shade, tint
 from artlib.kitchen import bline, bstroke
 from artlib.paint import custom_linear, custom_radial, cylinder, diagonal, disc, glow, line, sphere, stroke, vertical
@@ -168,12 +169,7 @@ FRONTS = {
 
 
 def front_overlap(front_id):
-    draw, (bx, by, bw, bh) = FRONTS[front_id]
-    d = Doc(bw, bh)
-    d.props = []
-    clip = d.define("clip-%s" % front_id, lambda key: '<clipPath id="%s">%s</clipPath>' % (key, rrect(bx, by, bw, bh, 0)))
-    d.add(g(g(draw(d), clip_path="url(#%s)" % clip), transform="translate(%s %s)" % (num(-bx), num(-by))))
-    return d
+    return frame.front_overlap(FRONTS, front_id, keeps_props=True)
 
 
 # ---------------------------------------------------------------- the room
@@ -598,39 +594,25 @@ def light_beams(d):
         ellipse(960, 880, 360, 60, fill=tint("brass", 0.6), fill_opacity=0.08))
 
 
-def _boxed(box, draw):
-    bx, by, bw, bh = box
-    d = Doc(bw, bh)
-    d.add(g(draw(d), transform="translate(%s %s)" % (num(-bx), num(-by))))
-    return d
-
-
 def confetti():
     d = Doc(10, 10)
     d.add(rrect(1, 3, 8, 4, 1.5, fill=tint("brass", 0.3), fill_opacity=0.9))
     return d
 
 
+BORDER_SHADE = frame.BorderShade(0.12, 0.34, (0.22, 0.78), (0.2, 0.25, 0.75, 0.24))
+
+
 def _border(d, x0, x1, sides):
-    """The darkened border; the side pictures carry on from the middle's edge to a deeper dark at their outer edge."""
-    edge, outer = 0.12, 0.34
-    if sides == "centre":
-        stops = [(0, OUTLINE, edge), (0.22, OUTLINE, 0), (0.78, OUTLINE, 0), (1, OUTLINE, edge)]
-    elif sides == "left":
-        stops = [(0, OUTLINE, outer), (1, OUTLINE, edge)]
-    else:
-        stops = [(0, OUTLINE, edge), (1, OUTLINE, outer)]
-    return g(rrect(x0, 0, x1 - x0, H, 0, fill=custom_linear(d, "b-border-%s" % sides, stops, 0, 0, 1, 0)),
-             rrect(x0, 0, x1 - x0, H, 0, fill=custom_linear(d, "b-border-v", [
-                 (0, OUTLINE, 0.2), (0.25, OUTLINE, 0), (0.75, OUTLINE, 0), (1, OUTLINE, 0.24)])))
+    return frame.border(d, "b", H, x0, x1, sides, BORDER_SHADE)
 
 
 def ambient_pictures():
-    yield "steam.svg", _boxed(STEAM_BOX, lambda d: steam(d, STEAM_BOX, 3))
-    yield "steam_rack.svg", _boxed(STEAM2_BOX, lambda d: steam(d, STEAM2_BOX, 6))
-    yield "light.svg", _boxed(LIGHT_BOX, light_beams)
-    yield "cat.svg", _boxed(CAT_BOX, lambda d: k.cat_sleeping(d, 1208, 926))
-    yield "border.svg", _boxed(BORDER_BOX, lambda d: _border(d, 0, W, "centre"))
+    yield "steam.svg", frame.boxed(STEAM_BOX, lambda d: steam(d, STEAM_BOX, 3))
+    yield "steam_rack.svg", frame.boxed(STEAM2_BOX, lambda d: steam(d, STEAM2_BOX, 6))
+    yield "light.svg", frame.boxed(LIGHT_BOX, light_beams)
+    yield "cat.svg", frame.boxed(CAT_BOX, lambda d: k.cat_sleeping(d, 1208, 926))
+    yield "border.svg", frame.boxed(BORDER_BOX, lambda d: _border(d, 0, W, "centre"))
     yield "confetti.svg", confetti()
 
 
@@ -677,28 +659,11 @@ def _scene(d, x0, x1, part):
 
 
 def _region(x0, x1, part):
-    d = Doc(x1 - x0, H)
-    d.baked = False
-    d.props = []
-    d.add(g(_scene(d, x0, x1, part), transform="translate(%s 0)" % num(-x0)) if x0 else _scene(d, x0, x1, part))
-    return d
+    return frame.region(_scene, H, x0, x1, part, keeps_props=True)
 
 
 def _preview(w, h, focus_x, focus_y, zoom, mood):
-    """A framed crop of the whole hall (with its bunting), for the saga card, the start window and quest rows."""
-    d = Doc(w, h)
-    d.baked = True
-    d.props = []
-    scene = _scene(d, 0, W, "centre")
-    tx, ty = w / 2 - focus_x * zoom, h / 2 - focus_y * zoom
-    clip = d.define("b-preview-clip-%d" % w, lambda key: '<clipPath id="%s">%s</clipPath>' % (key, rrect(0, 0, w, h, min(w, h) * 0.08)))
-    inner = [g(scene, transform="translate(%s %s) scale(%s)" % (num(tx), num(ty), num(zoom)))]
-    if mood == "locked":
-        inner.append(rrect(0, 0, w, h, 0, fill=shade("cocoa", 0.4), fill_opacity=0.55))
-        inner.append(rrect(0, 0, w, h, 0, fill=custom_radial(d, "b-locked-dim", [(0.3, OUTLINE, 0), (1, OUTLINE, 0.5)], r=0.7)))
-    d.add(g(inner, clip_path="url(#%s)" % clip))
-    d.add(rrect(1.5, 1.5, w - 3, h - 3, min(w, h) * 0.08, fill="none", **stroke(3, "cocoa")))
-    return d
+    return frame.preview(_scene, W, "b", w, h, focus_x, focus_y, zoom, mood, keeps_props=True)
 
 
 # The overlaps this script draws, by id: the box (x, y, w, h in scene pixels) each picture covers.
@@ -722,8 +687,4 @@ def pictures():
     for front_id in FRONTS:
         yield "objects/bakery/%s.svg" % front_id, front_overlap(front_id)
     yield "objects/bakery/garland.svg", garland_overlap()
-    yield "scenes/bakery/back_left.svg", _region(-SIDE, 0, "left")
-    yield "scenes/bakery/back_right.svg", _region(W, W + SIDE, "right")
-    yield "scenes/bakery/preview.svg", _preview(480, 320, 960, 520, 0.3, "open")
-    yield "scenes/bakery/preview_locked.svg", _preview(480, 320, 960, 520, 0.3, "locked")
-    yield "scenes/bakery/preview_quest.svg", _preview(160, 160, 960, 420, 0.2, "open")
+    yield from frame.sides_and_previews("bakery", _region, _preview, W, SIDE, (960, 520), (960, 420))

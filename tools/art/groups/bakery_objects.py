@@ -3,6 +3,7 @@ a surface (<id>_shadow.svg). Each is drawn at its pixel size in the scene at 108
 background is greyed), with a transparent outside and an opaque inside for its tap area."""
 import math
 
+from artlib import scene_objects
 from artlib.color import c, shade, tint
 from artlib.paint import cylinder, diagonal, disc, line, shadow_blob, sphere, stroke, vertical
 from artlib.shapes import circle, ellipse, gloss, path, rrect
@@ -198,15 +199,5 @@ OBJECTS = {
 SHADOWS = {"cake": (130, 24), "vase": (80, 18), "teacup": (110, 20), "bell": (90, 18), "cupcake": (76, 16)}
 
 
-def shadow(size):
-    w, h = size
-    d = Doc(w, h)
-    d.add(ellipse(w / 2, h / 2, w / 2, h / 2, fill=shadow_blob(d, 0.32)))
-    return d
-
-
 def pictures():
-    for name, draw in OBJECTS.items():
-        yield "objects/bakery/%s.svg" % name, draw()
-    for name, size in SHADOWS.items():
-        yield "objects/bakery/%s_shadow.svg" % name, shadow(size)
+    return scene_objects.pictures("bakery", OBJECTS, SHADOWS)

@@ -14,6 +14,7 @@ import math
 from artlib import cellar as cl
 from artlib import clutter as x
 from artlib import kitchen as k
+from artlib import scene_frame as frame
 from artlib.color import OUTLINE, c, grey, shade, tint
 from artlib.kitchen import bline, bstroke, col
 from artlib.paint import custom_linear, custom_radial, cylinder, line, sphere, stroke, vertical
@@ -124,11 +125,7 @@ FRONTS = {
 
 
 def front_overlap(front_id):
-    draw, (bx, by, bw, bh) = FRONTS[front_id]
-    d = Doc(bw, bh)
-    clip = d.define("clip-%s" % front_id, lambda key: '<clipPath id="%s">%s</clipPath>' % (key, rrect(bx, by, bw, bh, 0)))
-    d.add(g(g(draw(d), clip_path="url(#%s)" % clip), transform="translate(%s %s)" % (num(-bx), num(-by))))
-    return d
+    return frame.front_overlap(FRONTS, front_id)
 
 
 # ---------------------------------------------------------------- room
@@ -426,17 +423,11 @@ def _veil(d, x0, x1):
         (0, OUTLINE, 0), (0.4, OUTLINE, 0.24), (1, OUTLINE, 0.7)], cx=0.45 if x0 == 0 else 0.5, cy=0.5, r=0.72)))
 
 
+BORDER_SHADE = frame.BorderShade(0.2, 0.45, (0.2, 0.8), (0.3, 0.22, 0.8, 0.32))
+
+
 def _border(d, x0, x1, sides):
-    edge, outer = 0.2, 0.45
-    if sides == "centre":
-        stops = [(0, OUTLINE, edge), (0.2, OUTLINE, 0), (0.8, OUTLINE, 0), (1, OUTLINE, edge)]
-    elif sides == "left":
-        stops = [(0, OUTLINE, outer), (1, OUTLINE, edge)]
-    else:
-        stops = [(0, OUTLINE, edge), (1, OUTLINE, outer)]
-    return g(rrect(x0, 0, x1 - x0, H, 0, fill=custom_linear(d, "c-border-%s" % sides, stops, 0, 0, 1, 0)),
-             rrect(x0, 0, x1 - x0, H, 0, fill=custom_linear(d, "c-border-v", [
-                 (0, OUTLINE, 0.3), (0.22, OUTLINE, 0), (0.8, OUTLINE, 0), (1, OUTLINE, 0.32)])))
+    return frame.border(d, "c", H, x0, x1, sides, BORDER_SHADE)
 
 
 # ---------------------------------------------------------------- ambient pictures
@@ -488,13 +479,6 @@ def mouse_eyes(d):
     hx, hy = HOLE
     return g(circle(hx - 6, hy - 12, 3, fill=tint("brass", 0.4)), circle(hx + 6, hy - 12, 3, fill=tint("brass", 0.4)),
              circle(hx - 6, hy - 12, 1.3, fill=c("charcoal")), circle(hx + 6, hy - 12, 1.3, fill=c("charcoal")))
-
-
-def _boxed(box, draw):
-    bx, by, bw, bh = box
-    d = Doc(bw, bh)
-    d.add(g(draw(d), transform="translate(%s %s)" % (num(-bx), num(-by))))
-    return d
 
 
 def dust_speck():
@@ -569,10 +553,7 @@ def _scene(d, x0, x1, part):
 
 
 def _region(x0, x1, part):
-    d = Doc(x1 - x0, H)
-    d.baked = False
-    d.add(g(_scene(d, x0, x1, part), transform="translate(%s 0)" % num(-x0)) if x0 else _scene(d, x0, x1, part))
-    return d
+    return frame.region(_scene, H, x0, x1, part)
 
 
 def cobweb_overlap():
@@ -583,19 +564,7 @@ def cobweb_overlap():
 
 
 def _preview(w, h, focus_x, focus_y, zoom, mood):
-    d = Doc(w, h)
-    d.baked = True
-    scene = _scene(d, 0, W, "centre")
-    tx, ty = w / 2 - focus_x * zoom, h / 2 - focus_y * zoom
-    clip = d.define("c-preview-clip-%d" % w, lambda key: '<clipPath id="%s">%s</clipPath>' % (
-        key, rrect(0, 0, w, h, min(w, h) * 0.08)))
-    inner = [g(scene, transform="translate(%s %s) scale(%s)" % (num(tx), num(ty), num(zoom)))]
-    if mood == "locked":
-        inner.append(rrect(0, 0, w, h, 0, fill=shade("cocoa", 0.4), fill_opacity=0.55))
-        inner.append(rrect(0, 0, w, h, 0, fill=custom_radial(d, "c-locked-dim", [(0.3, OUTLINE, 0), (1, OUTLINE, 0.5)], r=0.7)))
-    d.add(g(inner, clip_path="url(#%s)" % clip))
-    d.add(rrect(1.5, 1.5, w - 3, h - 3, min(w, h) * 0.08, fill="none", **stroke(3, "cocoa")))
-    return d
+    return frame.preview(_scene, W, "c", w, h, focus_x, focus_y, zoom, mood)
 
 
 OVERLAP_BOXES = {"cobweb": COBWEB_BOX}
@@ -612,14 +581,10 @@ def pictures():
     yield "scenes/cellar/back.svg", back
     yield "scenes/cellar/props.json", props_report(back)
     for name, (box, draw) in AMBIENT.items():
-        yield "scenes/cellar/ambient/%s.svg" % name, _boxed(box, draw)
-    yield "scenes/cellar/ambient/border.svg", _boxed(BORDER_BOX, lambda d: _border(d, 0, W, "centre"))
+        yield "scenes/cellar/ambient/%s.svg" % name, frame.boxed(box, draw)
+    yield "scenes/cellar/ambient/border.svg", frame.boxed(BORDER_BOX, lambda d: _border(d, 0, W, "centre"))
     yield "scenes/cellar/ambient/dust.svg", dust_speck()
     for front_id in FRONTS:
         yield "objects/cellar/%s.svg" % front_id, front_overlap(front_id)
     yield "objects/cellar/cobweb.svg", cobweb_overlap()
-    yield "scenes/cellar/back_left.svg", _region(-SIDE, 0, "left")
-    yield "scenes/cellar/back_right.svg", _region(W, W + SIDE, "right")
-    yield "scenes/cellar/preview.svg", _preview(480, 320, 960, 580, 0.3, "open")
-    yield "scenes/cellar/preview_locked.svg", _preview(480, 320, 960, 580, 0.3, "locked")
-    yield "scenes/cellar/preview_quest.svg", _preview(160, 160, 1000, 560, 0.2, "open")
+    yield from frame.sides_and_previews("cellar", _region, _preview, W, SIDE, (960, 580), (1000, 560))

@@ -4,6 +4,7 @@ with a transparent outside and an opaque inside for its tap area. The foreground
 by groups/cellar.py."""
 import math
 
+from artlib import scene_objects
 from artlib.color import OUTLINE, c, shade, tint
 from artlib.paint import cylinder, diagonal, disc, glow, horizontal, line, shadow_blob, sphere, stroke, vertical
 from artlib.shapes import circle, ellipse, gloss, path, poly, rrect
@@ -258,15 +259,5 @@ SHADOWS = {"barrel": (120, 24), "chest": (170, 28), "suitcase": (170, 26), "lant
            "clock": (100, 20), "candlestick": (86, 20)}
 
 
-def shadow(size):
-    w, h = size
-    d = Doc(w, h)
-    d.add(ellipse(w / 2, h / 2, w / 2, h / 2, fill=shadow_blob(d, 0.36)))
-    return d
-
-
 def pictures():
-    for name, draw in OBJECTS.items():
-        yield "objects/cellar/%s.svg" % name, draw()
-    for name, size in SHADOWS.items():
-        yield "objects/cellar/%s_shadow.svg" % name, shadow(size)
+    return scene_objects.pictures("cellar", OBJECTS, SHADOWS, shadow_strength=0.36)

@@ -14,6 +14,7 @@ import math
 
 from artlib import garden as gd
 from artlib import kitchen as k
+from artlib import scene_frame as frame
 from artlib.color import OUTLINE, c, grey, shade, tint
 from artlib.kitchen import bline, bstroke, col
 from artlib.paint import custom_linear, custom_radial, cylinder, diagonal, glow, line, vertical, stroke
@@ -243,17 +244,11 @@ def _right_side(d):
 
 # ---------------------------------------------------------------- assembly
 
+BORDER_SHADE = frame.BorderShade(0.12, 0.34, (0.22, 0.78), (0.18, 0.25, 0.75, 0.26))
+
+
 def _border(d, x0, x1, sides):
-    edge, outer = 0.12, 0.34
-    if sides == "centre":
-        stops = [(0, OUTLINE, edge), (0.22, OUTLINE, 0), (0.78, OUTLINE, 0), (1, OUTLINE, edge)]
-    elif sides == "left":
-        stops = [(0, OUTLINE, outer), (1, OUTLINE, edge)]
-    else:
-        stops = [(0, OUTLINE, edge), (1, OUTLINE, outer)]
-    return g(rrect(x0, 0, x1 - x0, H, 0, fill=custom_linear(d, "g-border-%s" % sides, stops, 0, 0, 1, 0)),
-             rrect(x0, 0, x1 - x0, H, 0, fill=custom_linear(d, "g-border-v", [
-                 (0, OUTLINE, 0.18), (0.25, OUTLINE, 0), (0.75, OUTLINE, 0), (1, OUTLINE, 0.26)])))
+    return frame.border(d, "g", H, x0, x1, sides, BORDER_SHADE)
 
 
 def _scene(d, x0, x1, part):
@@ -277,26 +272,11 @@ def _scene(d, x0, x1, part):
 
 
 def _region(x0, x1, part):
-    d = Doc(x1 - x0, H)
-    d.baked = False
-    d.add(g(_scene(d, x0, x1, part), transform="translate(%s 0)" % num(-x0)) if x0 else _scene(d, x0, x1, part))
-    return d
+    return frame.region(_scene, H, x0, x1, part)
 
 
 def _preview(w, h, focus_x, focus_y, zoom, mood):
-    d = Doc(w, h)
-    d.baked = True
-    scene = _scene(d, 0, W, "centre")
-    tx, ty = w / 2 - focus_x * zoom, h / 2 - focus_y * zoom
-    clip = d.define("g-preview-clip-%d" % w, lambda key: '<clipPath id="%s">%s</clipPath>' % (
-        key, rrect(0, 0, w, h, min(w, h) * 0.08)))
-    inner = [g(scene, transform="translate(%s %s) scale(%s)" % (num(tx), num(ty), num(zoom)))]
-    if mood == "locked":
-        inner.append(rrect(0, 0, w, h, 0, fill=shade("cocoa", 0.4), fill_opacity=0.55))
-        inner.append(rrect(0, 0, w, h, 0, fill=custom_radial(d, "g-locked-dim", [(0.3, OUTLINE, 0), (1, OUTLINE, 0.5)], r=0.7)))
-    d.add(g(inner, clip_path="url(#%s)" % clip))
-    d.add(rrect(1.5, 1.5, w - 3, h - 3, min(w, h) * 0.08, fill="none", **stroke(3, "cocoa")))
-    return d
+    return frame.preview(_scene, W, "g", w, h, focus_x, focus_y, zoom, mood)
 
 
 # The overlaps this script draws, by id: the box (x, y, w, h in scene pixels) each picture covers.
@@ -318,8 +298,4 @@ def pictures():
         yield "scenes/garden/ambient/%s" % name, picture
     for front_id in dense.FRONTS:
         yield "objects/garden/%s.svg" % front_id, dense.front_overlap(front_id)
-    yield "scenes/garden/back_left.svg", _region(-SIDE, 0, "left")
-    yield "scenes/garden/back_right.svg", _region(W, W + SIDE, "right")
-    yield "scenes/garden/preview.svg", _preview(480, 320, 960, 520, 0.3, "open")
-    yield "scenes/garden/preview_locked.svg", _preview(480, 320, 960, 520, 0.3, "locked")
-    yield "scenes/garden/preview_quest.svg", _preview(160, 160, 1360, 330, 0.2, "open")
+    yield from frame.sides_and_previews("garden", _region, _preview, W, SIDE, (960, 520), (1360, 330))

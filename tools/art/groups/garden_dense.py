@@ -11,6 +11,7 @@ background, so the back picture leaves them out and the previews bake them in. N
 butterfly is a hidden object, and a moving twin would draw misclicks."""
 import math
 
+from artlib import scene_frame as frame
 from artlib import garden as gd
 from artlib import kitchen as k
 from artlib.color import OUTLINE, c, grey, shade, tint
@@ -115,11 +116,7 @@ FRONTS = {
 
 
 def front_overlap(front_id):
-    draw, (bx, by, bw, bh) = FRONTS[front_id]
-    d = Doc(bw, bh)
-    clip = d.define("clip-%s" % front_id, lambda key: '<clipPath id="%s">%s</clipPath>' % (key, rrect(bx, by, bw, bh, 0)))
-    d.add(g(g(draw(d), clip_path="url(#%s)" % clip), transform="translate(%s %s)" % (num(-bx), num(-by))))
-    return d
+    return frame.front_overlap(FRONTS, front_id)
 
 
 # ---------------------------------------------------------------- clutter, by where it lies
@@ -285,25 +282,18 @@ def pollen():
     return d
 
 
-def _boxed(box, draw):
-    bx, by, bw, bh = box
-    d = Doc(bw, bh)
-    d.add(g(draw(d), transform="translate(%s %s)" % (num(-bx), num(-by))))
-    return d
-
-
 def baked_ambience(d):
     """The moving pieces at rest, for the previews."""
     return g(branch_left(d), branch_right(d), hollyhocks(d), light(d))
 
 
 def ambient_pictures(border):
-    yield "branch_left.svg", _boxed(BRANCH_LEFT_BOX, branch_left)
-    yield "branch_right.svg", _boxed(BRANCH_RIGHT_BOX, branch_right)
-    yield "hollyhocks.svg", _boxed(HOLLYHOCK_BOX, hollyhocks)
-    yield "bee.svg", _boxed(BEE_BOX, bee)
-    yield "light.svg", _boxed(LIGHT_BOX, light)
-    yield "border.svg", _boxed(BORDER_BOX, border)
+    yield "branch_left.svg", frame.boxed(BRANCH_LEFT_BOX, branch_left)
+    yield "branch_right.svg", frame.boxed(BRANCH_RIGHT_BOX, branch_right)
+    yield "hollyhocks.svg", frame.boxed(HOLLYHOCK_BOX, hollyhocks)
+    yield "bee.svg", frame.boxed(BEE_BOX, bee)
+    yield "light.svg", frame.boxed(LIGHT_BOX, light)
+    yield "border.svg", frame.boxed(BORDER_BOX, border)
     yield "pollen.svg", pollen()
 
 

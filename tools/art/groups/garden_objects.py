@@ -3,6 +3,7 @@ its pixel size in the scene at 1080p, in full palette colour (the background is 
 outside and an opaque inside for its tap area."""
 import math
 
+from artlib import scene_objects
 from artlib.color import c, shade, tint
 from artlib.paint import cylinder, diagonal, disc, horizontal, line, shadow_blob, sphere, stroke, vertical
 from artlib.shapes import circle, ellipse, gloss, path, poly, rrect
@@ -208,15 +209,5 @@ SHADOWS = {"wateringcan": (140, 24), "flowerpot": (90, 20), "bucket": (100, 22),
            "apples": (120, 22), "hat": (140, 24), "frog": (90, 18), "gloves": (110, 20)}
 
 
-def shadow(size):
-    w, h = size
-    d = Doc(w, h)
-    d.add(ellipse(w / 2, h / 2, w / 2, h / 2, fill=shadow_blob(d, 0.32)))
-    return d
-
-
 def pictures():
-    for name, draw in OBJECTS.items():
-        yield "objects/garden/%s.svg" % name, draw()
-    for name, size in SHADOWS.items():
-        yield "objects/garden/%s_shadow.svg" % name, shadow(size)
+    return scene_objects.pictures("garden", OBJECTS, SHADOWS)

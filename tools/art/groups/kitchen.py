@@ -8,6 +8,7 @@ key, whisk, ladle, mitt, cheese, scales, teapot or rolling pin in the background
 import math
 
 from artlib import kitchen as k
+from artlib import scene_frame as frame
 from artlib.color import OUTLINE, c, grey, shade, tint
 from artlib.kitchen import bline, bstroke, col
 from artlib.paint import (custom_linear, custom_radial, cylinder, diagonal, disc, glow, horizontal, line, shadow_blob,
@@ -109,19 +110,11 @@ def _floor(d, x0, x1):
     return g(parts)
 
 
+BORDER_SHADE = frame.BorderShade(0.14, 0.36, (0.22, 0.78), (0.22, 0.25, 0.75, 0.26))
+
+
 def _border(d, x0, x1, sides):
-    """The darkened border. The middle picture darkens gently toward its left and right edges and the side pictures
-    carry on from that darkness to a deeper one at their outer edges, so no seam shows on a wide screen."""
-    edge, outer = 0.14, 0.36
-    if sides == "centre":
-        stops = [(0, OUTLINE, edge), (0.22, OUTLINE, 0), (0.78, OUTLINE, 0), (1, OUTLINE, edge)]
-    elif sides == "left":
-        stops = [(0, OUTLINE, outer), (1, OUTLINE, edge)]
-    else:
-        stops = [(0, OUTLINE, edge), (1, OUTLINE, outer)]
-    return g(rrect(x0, 0, x1 - x0, H, 0, fill=custom_linear(d, "k-border-%s" % sides, stops, 0, 0, 1, 0)),
-             rrect(x0, 0, x1 - x0, H, 0, fill=custom_linear(d, "k-border-v", [
-                 (0, OUTLINE, 0.22), (0.25, OUTLINE, 0), (0.75, OUTLINE, 0), (1, OUTLINE, 0.26)])))
+    return frame.border(d, "k", H, x0, x1, sides, BORDER_SHADE)
 
 
 def _dust(x0, x1):
@@ -663,12 +656,7 @@ def _scene(d, x0, x1, part):
 
 
 def _region(x0, x1, part):
-    """One background picture as the game shows it: the ambient pieces (flames, cat, light, the centre's border)
-    are left to the level, which draws them over the background and the objects."""
-    d = Doc(x1 - x0, H)
-    d.baked = False
-    d.add(g(_scene(d, x0, x1, part), transform="translate(%s 0)" % num(-x0)) if x0 else _scene(d, x0, x1, part))
-    return d
+    return frame.region(_scene, H, x0, x1, part)
 
 
 def curtain_overlap():
@@ -687,21 +675,8 @@ def pot_front_overlap():
 
 
 def _preview(w, h, focus_x, focus_y, zoom, mood):
-    """A framed crop of the whole kitchen (with the curtain), for the saga card, the start window and quest rows."""
-    d = Doc(w, h)
-    d.baked = True
-    scene = _scene(d, 0, W, "centre")
-    cur = g(_curtain_panel(d, 722, 1, True))
-    tx, ty = w / 2 - focus_x * zoom, h / 2 - focus_y * zoom
-    clip = d.define("k-preview-clip-%d" % w, lambda key: '<clipPath id="%s">%s</clipPath>' % (
-        key, rrect(0, 0, w, h, min(w, h) * 0.08)))
-    inner = [g(scene, cur, transform="translate(%s %s) scale(%s)" % (num(tx), num(ty), num(zoom)))]
-    if mood == "locked":
-        inner.append(rrect(0, 0, w, h, 0, fill=shade("cocoa", 0.4), fill_opacity=0.55))
-        inner.append(rrect(0, 0, w, h, 0, fill=custom_radial(d, "k-locked-dim", [(0.3, OUTLINE, 0), (1, OUTLINE, 0.5)], r=0.7)))
-    d.add(g(inner, clip_path="url(#%s)" % clip))
-    d.add(rrect(1.5, 1.5, w - 3, h - 3, min(w, h) * 0.08, fill="none", **stroke(3, "cocoa")))
-    return d
+    # the crop shows the left curtain, which the level draws apart as an overlap
+    return frame.preview(_scene, W, "k", w, h, focus_x, focus_y, zoom, mood, extras=lambda d: g(_curtain_panel(d, 722, 1, True)))
 
 
 # The overlaps this script draws, by id: the box (x, y, w, h in scene pixels) each picture covers. The settings
@@ -730,10 +705,6 @@ def pictures():
         yield "scenes/kitchen/ambient/%s" % name, picture
     for front_id in dense.FRONTS:
         yield "objects/kitchen/%s.svg" % front_id, dense.front_overlap(front_id)
-    yield "scenes/kitchen/back_left.svg", _region(-SIDE, 0, "left")
-    yield "scenes/kitchen/back_right.svg", _region(W, W + SIDE, "right")
-    yield "scenes/kitchen/preview.svg", _preview(480, 320, 960, 560, 0.3, "open")
-    yield "scenes/kitchen/preview_locked.svg", _preview(480, 320, 960, 560, 0.3, "locked")
-    yield "scenes/kitchen/preview_quest.svg", _preview(160, 160, 900, 430, 0.2, "open")
+    yield from frame.sides_and_previews("kitchen", _region, _preview, W, SIDE, (960, 560), (900, 430))
     yield "objects/kitchen/curtain.svg", curtain_overlap()
     yield "objects/kitchen/pot_front.svg", pot_front_overlap()

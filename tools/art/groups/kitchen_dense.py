@@ -11,6 +11,7 @@ window and the darkened border are drawn over the background by the level (they 
 so the background leaves them out; the previews bake them in."""
 import math
 
+from artlib import scene_frame as frame
 from artlib import clutter as x
 from artlib import kitchen as k
 from artlib.color import OUTLINE, c, grey, shade, tint
@@ -125,11 +126,7 @@ FRONTS = {
 
 
 def front_overlap(front_id):
-    draw, (bx, by, bw, bh) = FRONTS[front_id]
-    d = Doc(bw, bh)
-    clip = d.define("clip-%s" % front_id, lambda key: '<clipPath id="%s">%s</clipPath>' % (key, rrect(bx, by, bw, bh, 0)))
-    d.add(g(g(draw(d), clip_path="url(#%s)" % clip), transform="translate(%s %s)" % (num(-bx), num(-by))))
-    return d
+    return frame.front_overlap(FRONTS, front_id)
 
 
 # ---------------------------------------------------------------- clutter, by where it lies
@@ -263,13 +260,6 @@ def light_beam(d):
         poly([(1040, 800), (1110, 800), (1160, 920), (1090, 920)], fill=tint("flour", 1), fill_opacity=0.08))
 
 
-def _boxed(box, draw):
-    bx, by, bw, bh = box
-    d = Doc(bw, bh)
-    d.add(g(draw(d), transform="translate(%s %s)" % (num(-bx), num(-by))))
-    return d
-
-
 def dust_speck():
     d = Doc(8, 8)
     d.add(circle(4, 4, 3.2, fill=tint("flour", 1), fill_opacity=0.85))
@@ -278,11 +268,11 @@ def dust_speck():
 
 def ambient_pictures(border):
     """(file name, picture) of every ambient picture; border draws the darkened border over the whole scene."""
-    yield "fire.svg", _boxed(FIRE_BOX, fire_flames)
-    yield "fire_logs.svg", _boxed(LOGS_BOX, fire_logs)
-    yield "cat.svg", _boxed(CAT_BOX, lambda d: k.cat_sleeping(d, 204, 806))
-    yield "light.svg", _boxed(LIGHT_BOX, light_beam)
-    yield "border.svg", _boxed(BORDER_BOX, border)
+    yield "fire.svg", frame.boxed(FIRE_BOX, fire_flames)
+    yield "fire_logs.svg", frame.boxed(LOGS_BOX, fire_logs)
+    yield "cat.svg", frame.boxed(CAT_BOX, lambda d: k.cat_sleeping(d, 204, 806))
+    yield "light.svg", frame.boxed(LIGHT_BOX, light_beam)
+    yield "border.svg", frame.boxed(BORDER_BOX, border)
     yield "dust.svg", dust_speck()
 
 

@@ -3,6 +3,7 @@ foreground overlaps (curtain, pot_front). Each object is drawn at its pixel size
 palette colour (the background is greyed), with a transparent outside and an opaque inside for its tap area."""
 import math
 
+from artlib import scene_objects
 from artlib import kitchen as k
 from artlib.color import OUTLINE, c, shade, tint
 from artlib.paint import cylinder, diagonal, disc, horizontal, line, shadow_blob, sphere, stroke, vertical
@@ -261,15 +262,5 @@ SHADOWS = {"teapot": (150, 26), "scales": (180, 26), "cookbook": (170, 30), "jar
            "rollingpin": (230, 24), "candle": (80, 20)}
 
 
-def shadow(size):
-    w, h = size
-    d = Doc(w, h)
-    d.add(ellipse(w / 2, h / 2, w / 2, h / 2, fill=shadow_blob(d, 0.32)))
-    return d
-
-
 def pictures():
-    for name, draw in OBJECTS.items():
-        yield "objects/kitchen/%s.svg" % name, draw()
-    for name, size in SHADOWS.items():
-        yield "objects/kitchen/%s_shadow.svg" % name, shadow(size)
+    return scene_objects.pictures("kitchen", OBJECTS, SHADOWS)

@@ -105,6 +105,14 @@ public sealed class Autoplayer : Component
         if (_wait > 0)
             return;
         _wait = TapInterval;
+        switch (FollowLesson())
+        {
+            case LessonMove.Done:
+                return;
+            case LessonMove.Wait:
+                _wait = 0;
+                return;
+        }
         if (Loop.Random.Value() < MissChance && MissPoint() is { } miss)
         {
             Misses++;
@@ -123,6 +131,34 @@ public sealed class Autoplayer : Component
             }
             Log.WarningOnce($"autoplay-unreachable:{id}", $"Autoplay finds no place to tap '{id}': it is covered or off screen.");
         }
+    }
+
+    private enum LessonMove
+    {
+        None,
+        Wait,
+        Done,
+    }
+
+    /// <summary>A lesson on screen is followed as a new player would: a tap on its lit zone, a wheel step the way
+    /// its hand shows, or a wait while it waits for the game; a step showing nothing leaves play as it is.</summary>
+    private LessonMove FollowLesson()
+    {
+        if (Loop.Scenes.FindFirst<MyGame.Tutorial.Ui.TutorialView>() is not { IsShowingStep: true } view)
+            return LessonMove.None;
+        if (!view.IsReady || view.Pending > 0)
+            return LessonMove.Wait;
+        if (view.LiveZone is { } zone)
+        {
+            _taps!.Tap(zone.Owner.Get<UiRect>()!.ScreenRect.Center);
+            return LessonMove.Done;
+        }
+        if (MyGame.ZephCamera.CameraController.Instance is { IsTutorial: true, IsZoomAndMoveEnabled: true } camera)
+        {
+            _taps!.Wheel(camera.IsZoomIn ? 1 : -1, new Vector2(Loop.Screen.Width / 2f, Loop.Screen.Height / 2f));
+            return LessonMove.Done;
+        }
+        return view.LiveLight is not null ? LessonMove.Wait : LessonMove.None;
     }
 
     /// <summary>Watches the win window's show for a moment, then presses its continue button like a player.</summary>

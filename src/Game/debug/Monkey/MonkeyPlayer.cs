@@ -50,6 +50,7 @@ public sealed class MonkeyPlayer : Component
     private float _gap;
     private float _offerLook;
     private bool _offersInput = true;
+    private bool _aimedAtLesson;
     private string _lastScreen = "";
     private IReadOnlyList<string> _lastWindows = [];
 
@@ -104,7 +105,7 @@ public sealed class MonkeyPlayer : Component
     }
 
     /// <summary>Everything input can change on the screen, as the soft-lock watch compares it: the screen's state,
-    /// where the camera looks, a level's finds and points, the text being typed.</summary>
+    /// where the camera looks, a level's finds and points, the lesson's step, the text being typed.</summary>
     public string Effects(string state)
     {
         var text = new StringBuilder(state);
@@ -115,6 +116,8 @@ public sealed class MonkeyPlayer : Component
         }
         if (Loop.Scenes.FindFirst<HoView>() is { } view)
             text.Append(CultureInfo.InvariantCulture, $" | left {view.ItemsLeft} {view.WaitingItemsCount} {view.Points}");
+        if (Loop.Scenes.FindFirst<TutorialView>() is { } lesson)
+            text.Append(CultureInfo.InvariantCulture, $" | lesson {lesson.CurrentId} {lesson.CurrentIdx} {lesson.IsHided}");
         if (UiSystem.For(Loop).Selected is UiInputField field)
             text.Append(" | typing ").Append(field.Text);
         return text.ToString();
@@ -135,9 +138,11 @@ public sealed class MonkeyPlayer : Component
         return Loop.Scenes.FindFirst<HoView>() is { PauseAllowed: true };
     }
 
-    /// <summary>Whether anything on screen offers input: the back key, a button that can be clicked, an object to tap.
+    /// <summary>Whether anything on screen offers input: the back key, a button that can be clicked, a lesson's lit
+    /// zone, an object to tap.
     /// The quit question offers no way on from the screen beneath it.</summary>
-    public bool OffersInput() => !QuitQuestionOnTop() && (BackKeyAnswers() || Clickables().Count > 0 || ObjectToTap() is not null);
+    public bool OffersInput() => !QuitQuestionOnTop()
+        && (BackKeyAnswers() || Clickables().Count > 0 || LessonZone() is not null || ObjectToTap() is not null);
 
     /// <summary>The screen's state as the soft-lock watch compares it: scene, curtain, windows bottom first. The
     /// quit question is left out: opening it over a screen and staying is no way on from that screen.</summary>
@@ -229,6 +234,9 @@ public sealed class MonkeyPlayer : Component
         {
             Bump(_actions, "click");
             _input.Tap(Target());
+            // A lesson's step moves on when its lit zone is tapped.
+            if (_aimedAtLesson)
+                _watch.Tried("the lesson's lit zone");
         }
         else if (roll < 0.52f)
         {
@@ -272,13 +280,26 @@ public sealed class MonkeyPlayer : Component
         }
     }
 
+    /// <summary>The lit zone of the lesson step on screen, when it takes taps now.</summary>
+    private TutorialTapZone? LessonZone() =>
+        Loop.Scenes.FindFirst<TutorialView>() is { IsReady: true, LiveZone: { } zone } ? zone : null;
+
     /// <summary>Most of the time the middle (give or take) of something clickable on screen; else anywhere.</summary>
     private Vector2 Target()
     {
+        _aimedAtLesson = false;
         var width = Loop.Screen.Width;
         var height = Loop.Screen.Height;
         if (Loop.Random.Value() < AimedShare)
         {
+            // A lesson's step takes taps only in its lit zone: that is the one thing to click.
+            if (LessonZone() is { } zone)
+            {
+                _aimedAtLesson = true;
+                var box = zone.Owner.Get<UiRect>()!.ScreenRect;
+                var spread = new Vector2((Loop.Random.Value() - 0.5f) * box.Width * 0.5f, (Loop.Random.Value() - 0.5f) * box.Height * 0.5f);
+                return Vector2.Clamp(box.Center + spread, Vector2.One, new Vector2(width - 1, height - 1));
+            }
             var clickable = Clickables();
             if (clickable.Count > 0)
             {

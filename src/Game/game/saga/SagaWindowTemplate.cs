@@ -203,6 +203,7 @@ public static class SagaWindowTemplate
         var progressText = Text(back.Owner, "Count", Number(24), new Vector2(0.5f), new Vector2(0, 1), new Vector2(200, 34));
 
         var timerFrame = Picture(card, "Countdown", CountdownFrame, new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(330, 86)).Owner;
+        timerFrame.Add<Indicator>(i => i.Id = Indicator.SagaTimer);
         var timer = Text(timerFrame, "Time", WellNumber(36), new Vector2(0.5f), new Vector2(44, -2), new Vector2(210, 46));
         var (skip, cost) = PriceButton(card, "Skip", WindowArt.ButtonConfirm, new Vector2(0.5f, 0), new Vector2(0, 84), new Vector2(350, 104), SkipKey);
         var (unlock, _) = WindowParts.Button(card, "Unlock", WindowArt.ButtonMain, new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(320, 100), UnlockKey);

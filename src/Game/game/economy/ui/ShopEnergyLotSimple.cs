@@ -51,19 +51,35 @@ public sealed class ShopEnergyLotSimple : ShopLot
         UpdateView();
     }
 
-    /// <summary>The tutorial's free snack: only the free button shows.</summary>
+    /// <summary>The tutorial's free snack: only the free button shows. The snack is the player's from this moment:
+    /// it goes into stock at once and the free button takes it from there, so a shop closed (or a game quit) before
+    /// the press keeps it, and the use button offers it next time.</summary>
     public void SetFree()
     {
+        if (_freeButton.Owner.ActiveSelf || _data is null)
+            return;
+        if (!Game.Items.UpdateItem(_id, 1))
+            return;
         _buyButton?.Owner.SetActive(false);
         _useButton.Owner.SetActive(false);
         _freeButton.Owner.SetActive(true);
+        // The snack behind the free button is not shown as stock as well.
+        _countText.Owner.SetActive(false);
     }
+
+    public bool IsFree => _freeButton.Owner.ActiveSelf;
 
     public void UseFree()
     {
         if (_data is null || !_freeButton.Owner.ActiveSelf)
             return;
         _freeButton.Owner.SetActive(false);
+        _countText.Owner.SetActive(true);
+        if (!Game.Items.UpdateItem(_id, -1))
+        {
+            UpdateView();
+            return;
+        }
         Rest();
         AccureItems(_data);
         UpdateView();

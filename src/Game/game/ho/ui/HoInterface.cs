@@ -40,7 +40,6 @@ public static class HoInterface
         var bottom = new SceneObject("BottomPanel", root);
         bottom.Add<UiRect>().Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1920, BottomBandHeight));
         KitPictures.Image(bottom, SearchArt.BottomBand);
-        bottom.Add<Indicator>(i => i.Id = Indicator.Lamp);
 
         var top = new SceneObject("TopPanel", root);
         top.Add<UiRect>().Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1920, TopBandHeight));

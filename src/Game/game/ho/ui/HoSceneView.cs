@@ -93,13 +93,13 @@ public sealed class HoSceneView : Component
         return LevelTimers.IsRunning(LevelTimers.Clock);
     }
 
-    /// <summary>A tap on the placed object with that id, as the lessons make it; no tap is counted.</summary>
+    /// <summary>A tap on the placed object with that id, as the lessons make it; no tap is counted. The object is
+    /// taken even where its picture's middle is see-through or under another object, so a lesson's tap never
+    /// turns into a miss.</summary>
     public void TryToCollectItem(string itemId)
     {
-        if (FindItem(itemId) is not { } item || Camera.MainOf(Loop) is not { } camera)
-            return;
-        var screen = camera.WorldToScreen(item.objectImage.Transform.WorldPosition);
-        TryToCollectItem(new Vector3(screen, 0));
+        if (FindItem(itemId) is { } item)
+            Collect(item);
     }
 
     /// <summary>Collects the placed object with that id without a tap (hints).</summary>

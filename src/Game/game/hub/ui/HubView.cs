@@ -61,6 +61,7 @@ public sealed partial class HubView : ZephBehaviour
     private IWindowsManager? _windows;
     private IWindowsManager? _windowsEvents;
     private ISceneLoaderManager? _loader;
+    private bool _leaving;
     private string _upgrading = "";
     private Vector2 _fittedScreen;
 
@@ -110,7 +111,10 @@ public sealed partial class HubView : ZephBehaviour
         }
         _loader = SceneLoaderManager.Instance;
         if (_loader is not null)
+        {
             _loader.OnSceneAnimationFinished += OnArrived;
+            _loader.OnSceneLoadStarted += OnLeaving;
+        }
 
         BuildItems();
         // The comic the story shows next is read while the hall is on screen, so its window opens at once.
@@ -144,7 +148,10 @@ public sealed partial class HubView : ZephBehaviour
             _windowsEvents.OnAllWindowsClosed -= ShowUi;
         }
         if (_loader is not null)
+        {
             _loader.OnSceneAnimationFinished -= OnArrived;
+            _loader.OnSceneLoadStarted -= OnLeaving;
+        }
         _buttons.Clear();
         _items.Clear();
         _hubSettings = null;
@@ -166,7 +173,12 @@ public sealed partial class HubView : ZephBehaviour
         _fortuneButton.Owner.SetActive(!Game.Daily.IsWheeled);
         var lesson = Game.Quests.UnlockedQuests.Find(q => q.Type == QuestType.Tutorial);
         if (lesson is not null && lesson.Id != QuestIds.Tutorial13_7)
-            DoActionAfterDelay(TutorialDelaySeconds, () => Game.Tutorial.Show(lesson.Id));
+            DoActionAfterDelay(TutorialDelaySeconds, () =>
+            {
+                // Not while the hall is being left for a search: the lesson's buttons would not be there.
+                if (!_leaving && isUiShow)
+                    Game.Tutorial.Show(lesson.Id);
+            });
         PrepareButtons();
         StopRoutine(_barAttention);
         _barAttention = StartRoutine(BarAttention());
@@ -272,6 +284,9 @@ public sealed partial class HubView : ZephBehaviour
     }
 
     private static void Open(string name, object? data = null, Action? onClose = null) => OpenPlanned(name, data, onClose);
+
+    /// <summary>A scene load that starts while the hall is up leaves the hall.</summary>
+    private void OnLeaving(string sceneName) => _leaving = true;
 
     private void OnArrived(string sceneName)
     {

@@ -35,7 +35,17 @@ public abstract class BaseTutorial
     }
 
     /// <summary>The lesson has completed.</summary>
-    public void Complete() => IsCompleted = true;
+    public void Complete()
+    {
+        IsCompleted = true;
+        Completed();
+    }
+
+    /// <summary>Told when a lesson completes while this block is the one on screen (a block that holds something
+    /// lets it go here when the lesson that completed is its own).</summary>
+    protected virtual void Completed()
+    {
+    }
 
     /// <summary>The first active marker with the id in the loaded scenes, or null: a miss is logged once per view
     /// and the step on screen falls back to a tap-anywhere zone.</summary>

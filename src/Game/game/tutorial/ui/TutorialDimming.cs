@@ -32,12 +32,13 @@ public sealed class TutorialDimming : Component
         var x1 = Math.Clamp(centre.X + size.X / 2, -half.X, half.X);
         var y0 = Math.Clamp(centre.Y - size.Y / 2, -half.Y, half.Y);
         var y1 = Math.Clamp(centre.Y + size.Y / 2, -half.Y, half.Y);
-        // A hair of overlap, so no seam shows between a band and the hole's picture.
-        const float seam = 0.5f;
+        // The bands meet the hole's picture and one another edge to edge: two see-through layers laid over each
+        // other draw a darker line.
+        const float seam = 0f;
         Band(_top, -half.X, half.X, y1 - seam, half.Y);
         Band(_bottom, -half.X, half.X, -half.Y, y0 + seam);
-        Band(_left, -half.X, x0 + seam, y0, y1);
-        Band(_right, x1 - seam, half.X, y0, y1);
+        Band(_left, -half.X, x0 + seam, y0 + seam, y1 - seam);
+        Band(_right, x1 - seam, half.X, y0 + seam, y1 - seam);
     }
 
     private static void Band(UiRect band, float x0, float x1, float y0, float y1)

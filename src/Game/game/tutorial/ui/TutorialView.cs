@@ -157,6 +157,7 @@ public sealed partial class TutorialView : Component
 
     private void ShowAction(string id, int idx)
     {
+        var (previous, previousId, previousIdx) = (_current, _currentId, _currentIdx);
         if (_current is null || _currentId != id || _current.IsCompleted)
         {
             var block = TutorialBlocks.Create(id);
@@ -173,7 +174,16 @@ public sealed partial class TutorialView : Component
         }
         _currentIdx = idx;
         _current.MissedTarget = false;
-        _current.ShowStep(idx, ShowStep);
+        var shown = false;
+        _current.ShowStep(idx, data =>
+        {
+            shown = true;
+            ShowStep(data);
+        });
+        // A new lesson with nothing to show here (its target is on another screen) leaves the step on screen
+        // with its own block, so that step's zone still does what it says.
+        if (!shown && previous is not null && !ReferenceEquals(previous, _current) && IsShowingStep)
+            (_current, _currentId, _currentIdx) = (previous, previousId, previousIdx);
     }
 
     /// <summary>Lays out and animates in one step; the block's onShow callback.</summary>

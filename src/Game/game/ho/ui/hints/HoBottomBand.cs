@@ -23,6 +23,8 @@ public static class HoBottomBand
     public static Buttons Build(SceneObject bottom, UiRect effects)
     {
         var bulb = Hint<HintBulb>(bottom, "HintBulb", -92, effects, HintTemplates.BulbPath, 1500f);
+        // The first search's lesson points at the bulb.
+        bulb.Owner.Add<Indicator>(i => i.Id = Indicator.Lamp);
         var darts = Hint<HintDarts>(bottom, "HintDarts", 92, effects, HintTemplates.DartPath, 2200f);
         var zoomOut = Zoom(bottom, "ZoomOut", SearchArt.ZoomOut, -232);
         var whole = Zoom(bottom, "ZoomWhole", SearchArt.ZoomWhole, -132);
