@@ -327,6 +327,25 @@ public sealed class LevelEndWindowsTests : IDisposable
         Assert.DoesNotContain(window, _bed.Bed.Windows.Windows.Concat(_bed.Bed.Windows.DeferredWindows).Select(w => w.WindowName));
     }
 
+    // Found by random input: the home button pressed while the last object flew to the list left at once (nothing
+    // was left to find, so it did not ask), and the win then asked for its window over the hub, which has none.
+    [Fact]
+    public void The_home_button_pressed_while_the_last_object_flies_leaves_the_win_to_show_its_window()
+    {
+        using var log = new LogCapture();
+        Search.Enter(SearchBed.SmallQuest);
+        Search.Tap("teapot");
+        Search.Tap("scales");
+        var home = Search.View._topPanel.FindChild("Home")!.Get<Zeph.Engine.Interface.UiRect>()!;
+
+        Search.TapButton(home);
+        Search.Land();
+
+        _bed.WaitShown<WinWindow>();
+        Assert.Equal(SceneNames.Ho, _bed.Bed.Host.Loop.Scenes.ActiveSceneName);
+        Assert.Empty(log.Containing("", Zeph.Engine.Logging.LogKind.Error));
+    }
+
     [Theory]
     [InlineData(StartWindow.WindowName)]
     [InlineData(WinWindow.WindowName)]
