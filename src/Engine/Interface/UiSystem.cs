@@ -16,6 +16,7 @@ public sealed class UiSystem
     private readonly List<Canvas> _canvases = [];
     private readonly UiPointerRouter _router;
     private UiSelectable? _selected;
+    private float _textScale = 1f;
 
     private UiSystem(EngineLoop loop)
     {
@@ -33,6 +34,14 @@ public sealed class UiSystem
 
     /// <summary>Screen pixels the pointer must move while held before a press becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>How much larger than authored the interface's texts are set (1 as authored); texts that follow it
+    /// lay out again at once when it changes.</summary>
+    public float TextScale
+    {
+        get => _textScale;
+        set => _textScale = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 3f) : 1f;
+    }
 
     /// <summary>The enabled canvases, in creation order.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;

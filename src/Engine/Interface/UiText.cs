@@ -18,6 +18,8 @@ public sealed class UiText : UiGraphic, IUiLayoutContent
     private (TextPicture Picture, Sprite Sprite)? _sprite;
     private Vector2 _layoutBox;
     private (string Text, TextStyle Style, float Width, float PreferredHeight)? _measured;
+    private (TextStyle Style, float Scale, TextStyle Scaled)? _scaled;
+    private UiSystem? _ui;
 
     public UiText() => HitTestTarget = false;
 
@@ -33,6 +35,34 @@ public sealed class UiText : UiGraphic, IUiLayoutContent
         set => _style = value ?? TextStyle.Default;
     }
 
+    /// <summary>Whether the interface's reading size (<see cref="UiSystem.TextScale"/>) enlarges this text.</summary>
+    public bool FollowsTextScale { get; set; } = true;
+
+    /// <summary>The style the text is laid out in: <see cref="Style"/> at the interface's reading size.</summary>
+    public TextStyle EffectiveStyle
+    {
+        get
+        {
+            var scale = FollowsTextScale ? (_ui ??= UiSystem.For(Loop)).TextScale : 1f;
+            if (scale == 1f)
+                return _style;
+            if (_scaled is { } s && ReferenceEquals(s.Style, _style) && s.Scale == scale)
+                return s.Scaled;
+            var scaled = Scaled(_style, scale);
+            _scaled = (_style, scale, scaled);
+            return scaled;
+        }
+    }
+
+    /// <summary>A style set <paramref name="scale"/> times larger. Best fit keeps its smallest size, so a text that
+    /// has no room to grow stays as it was instead of spilling.</summary>
+    public static TextStyle Scaled(TextStyle style, float scale) => style with
+    {
+        FontSize = style.FontSize * scale,
+        MaxFontSize = style.MaxFontSize * scale,
+        OutlineWidth = style.OutlineWidth * MathF.Sqrt(scale),
+    };
+
     public override ColorF Color
     {
         get => _style.Color;
@@ -45,9 +75,10 @@ public sealed class UiText : UiGraphic, IUiLayoutContent
         get
         {
             var box = Rect.Size;
-            if (_layout is null || _layout.Text != _text || !Equals(_layout.Style, _style) || box != _layoutBox)
+            var style = EffectiveStyle;
+            if (_layout is null || _layout.Text != _text || !Equals(_layout.Style, style) || box != _layoutBox)
             {
-                _layout = TextLayouter.Layout(_text, _style, box.X, box.Y);
+                _layout = TextLayouter.Layout(_text, style, box.X, box.Y);
                 _layoutBox = box;
             }
             return _layout;
@@ -57,17 +88,18 @@ public sealed class UiText : UiGraphic, IUiLayoutContent
     public int LineCount => Layout.LineCount;
 
     /// <summary>Width the text wants on one line per paragraph.</summary>
-    public float PreferredWidth => TextLayouter.Layout(_text, _style).PreferredWidth;
+    public float PreferredWidth => TextLayouter.Layout(_text, EffectiveStyle).PreferredWidth;
 
     /// <summary>Height the text wants at the element's width.</summary>
     public float PreferredHeight => PreferredHeightAt(Rect.Size.X);
 
     public float PreferredHeightAt(float width)
     {
-        if (_measured is { } m && m.Text == _text && m.Style == _style && m.Width == width)
+        var style = EffectiveStyle;
+        if (_measured is { } m && m.Text == _text && m.Style == style && m.Width == width)
             return m.PreferredHeight;
-        var height = TextLayouter.Layout(_text, _style, width).PreferredHeight;
-        _measured = (_text, _style, width, height);
+        var height = TextLayouter.Layout(_text, style, width).PreferredHeight;
+        _measured = (_text, style, width, height);
         return height;
     }
 

@@ -16,5 +16,5 @@ public static class GameCoreTemplate
         {
             core.customTimeUpdate = TickPeriod;
             core.multiTouchEnabled = MultiTouch;
-        }).Owner.Add<GameAudio>());
+        }).Owner.Add<GameAudio>().Owner.Add<Zeph.Main.Components.InterfaceTextSize>());
 }

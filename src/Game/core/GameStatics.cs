@@ -30,6 +30,7 @@ internal static class GameStatics
         StringsManager.ResetForTests();
         MStrings.ResetForTests();
         MSettings.ResetForTests();
+        Zeph.Main.Components.InterfaceTextSize.Forced = null;
         MGDPR.ResetForTests();
         MRateUs.ResetForTests();
         SceneLoaderManager.ResetForTests();

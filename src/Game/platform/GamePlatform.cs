@@ -46,6 +46,7 @@ public sealed class GamePlatform : IDisposable
         _notifications.AttachTo(loop);
         GameServices.Notifications = _notifications;
         RunSwitches.DebugComponents = options.Debug;
+        Zeph.Main.Components.InterfaceTextSize.Forced = options.LargeText;
         PurchaseStores.Choice = options.Store;
         PurchaseStores.SandboxFolder = Folders.SaveFolder;
     }

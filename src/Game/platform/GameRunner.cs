@@ -17,6 +17,7 @@ public static class GameRunner
     public const int ExitUsage = 2;
     public const int ExitNoWindow = 3;
     public const int ExitMonkeyFailed = 4;
+    public const int ExitTextClipped = 5;
 
     /// <summary><c>--start late-game</c>: the built-in player's run ended well but not at the chapter's end.</summary>
     public const int ExitChapterNotReached = 6;
@@ -61,6 +62,7 @@ public static class GameRunner
             return ExitNoWindow;
         }
         using var disposeHost = host;
+        var clipped = 0;
         MonkeyPlayer? monkey = null;
         var monkeyLog = new MonkeyLogWatch();
         var platform = GamePlatform.Install(host.Loop, options, () =>
@@ -96,6 +98,8 @@ public static class GameRunner
             // A short run can end while pictures are still being rasterised into the cache under the save folder.
             host.Loop.Pictures.WaitForPreloads();
 
+            if (options.CheckText)
+                clipped = TextCheck.Report(host.Loop);
             if (options.ScreenshotPath is { } shot && !host.SaveScreenshot(shot))
                 Log.Error($"No screenshot could be written to '{shot}'.");
             if (options.ReportPath is { } report)
@@ -111,7 +115,7 @@ public static class GameRunner
             }
         }
         if (monkey is null)
-            return ExitOk;
+            return clipped > 0 ? ExitTextClipped : ExitOk;
         // Judged once the platform has closed: the save is then on disk as the next start will find it.
         Log.RemoveSink(monkeyLog);
         var verdict = MonkeyVerdict.Judge(monkey, monkeyLog, saveFolder, damagedBefore);

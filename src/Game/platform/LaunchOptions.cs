@@ -43,6 +43,13 @@ public sealed record LaunchOptions
 
     public bool Debug { get; init; }
 
+    /// <summary>The interface text size for this run (true large, false normal) over the player's choice; the
+    /// player's choice when null.</summary>
+    public bool? LargeText { get; init; }
+
+    /// <summary>At exit, every text on screen that its box cuts at either text size is listed, and the run fails.</summary>
+    public bool CheckText { get; init; }
+
     /// <summary>The store money lots are bought through: none in this edition, or the local sandbox.</summary>
     public Zeph.Main.Services.PurchaseStore Store { get; init; } = Zeph.Main.Services.PurchaseStore.Unavailable;
 }

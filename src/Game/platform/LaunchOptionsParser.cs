@@ -20,6 +20,8 @@ public static class LaunchOptionsParser
           --monkey SECONDS      random input for this much game time; fails on errors, soft locks, bad saves
           --debug               switch the debug tools on
           --store NAME          store for money lots: none (default, purchases unavailable) or sandbox (confirm, nothing charged)
+          --text-size SIZE      interface text at normal or large size for this run, whatever the settings say (not saved)
+          --check-text          at exit, list every text on screen its box cuts, at both text sizes; exit code 5 when there is one
           --help                show this text
         """;
 
@@ -55,6 +57,8 @@ public static class LaunchOptionsParser
                     "--screenshot" => options with { ScreenshotPath = Path(arg, Value()) },
                     "--start" => options with { Start = Value() },
                     "--store" => options with { Store = ParseStore(Value()) },
+                    "--text-size" => options with { LargeText = ParseTextSize(Value()) },
+                    "--check-text" => options with { CheckText = true },
                     "--monkey" => options with { MonkeySeconds = Duration(arg, Value()) },
                     _ => throw new FormatException($"Unknown switch '{arg}'."),
                 };
@@ -90,6 +94,13 @@ public static class LaunchOptionsParser
         "none" => Zeph.Main.Services.PurchaseStore.Unavailable,
         "sandbox" => Zeph.Main.Services.PurchaseStore.Sandbox,
         _ => throw new FormatException($"--store wants none or sandbox, not '{value}'."),
+    };
+
+    private static bool ParseTextSize(string value) => value switch
+    {
+        "normal" => false,
+        "large" => true,
+        _ => throw new FormatException($"--text-size wants normal or large, not '{value}'."),
     };
 
     // An empty path would quietly mean the working folder.

@@ -32,9 +32,8 @@ public static class LoadingCurtainTemplate
 
         var label = new SceneObject("Loading", curtain);
         label.Add<UiRect>().Place(new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(900, 90), pivot: new Vector2(0.5f, 0));
-        label.Add<UiText>(t => t.Style = WindowArt.Body with
+        label.Add<UiText>(t => t.Style = WindowArt.BodyAt(52) with
         {
-            FontSize = 52,
             Bold = true,
             Color = KitColours.Cocoa,
             OutlineColor = KitColours.FlourWhite,

@@ -15,6 +15,9 @@ public interface ISettings
     /// <summary>Levels run without a clock, a misclick penalty or an energy cost.</summary>
     bool RelaxedMode { get; }
 
+    /// <summary>The interface's texts are set larger.</summary>
+    bool LargeText { get; }
+
     /// <summary>0 to 1, as the slider shows it.</summary>
     float MusicVolume { get; }
 
@@ -30,6 +33,8 @@ public interface ISettings
     void SwitchNotificationState();
 
     void SwitchRelaxedMode();
+
+    void SwitchLargeText();
 
     /// <summary>Sets the music volume (clamped to 0 to 1); written at once, flushed once the slider rests.</summary>
     void SetMusicVolume(float value);

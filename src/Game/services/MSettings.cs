@@ -53,6 +53,8 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
 
     public bool RelaxedMode => State.RelaxedMode;
 
+    public bool LargeText => State.LargeText;
+
     public float MusicVolume => SettingsState.CleanVolume(State.MusicVolume, SettingsState.DefaultMusicVolume);
 
     public float SoundVolume => SettingsState.CleanVolume(State.SoundVolume, SettingsState.DefaultSoundVolume);
@@ -77,6 +79,8 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
     public void SwitchNotificationState() => Write(() => State.NotificationEnabled = !NotificationEnabled);
 
     public void SwitchRelaxedMode() => Write(() => State.RelaxedMode = !State.RelaxedMode);
+
+    public void SwitchLargeText() => Write(() => State.LargeText = !State.LargeText);
 
     public void SetMusicVolume(float value) => SetVolume(ref State.MusicVolume, value, SettingsState.DefaultMusicVolume);
 
@@ -125,6 +129,8 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
                 OnSwitchNotificationState = SwitchNotificationState,
                 RelaxedMode = () => RelaxedMode,
                 OnSwitchRelaxedMode = SwitchRelaxedMode,
+                LargeText = () => LargeText,
+                OnSwitchLargeText = SwitchLargeText,
                 MusicVolume = () => MusicVolume,
                 SoundVolume = () => SoundVolume,
                 OnMusicVolumeChanged = SetMusicVolume,
@@ -172,6 +178,8 @@ public sealed class MSettings : SaveComponent<SettingsState>, ISettings
     {
         change();
         ApplyToAudio();
+        if (EngineLoop.HasCurrent)
+            Zeph.Main.Components.InterfaceTextSize.Apply(EngineLoop.Current);
         Save(true);
     }
 }

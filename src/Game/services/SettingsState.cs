@@ -17,6 +17,9 @@ public sealed class SettingsState
     /// <summary>Levels without a clock, a misclick penalty or an energy cost.</summary>
     public bool RelaxedMode;
 
+    /// <summary>The interface's texts are set larger (search list, dialogs, windows, lesson panels).</summary>
+    public bool LargeText;
+
     /// <summary>0 to 1, as the slider shows it. Records written before the sliders existed read the default.</summary>
     public float MusicVolume = DefaultMusicVolume;
 

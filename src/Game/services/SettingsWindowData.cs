@@ -19,6 +19,10 @@ public sealed class SettingsWindowData
 
     public Action OnSwitchRelaxedMode { get; init; } = () => { };
 
+    public Func<bool> LargeText { get; init; } = () => false;
+
+    public Action OnSwitchLargeText { get; init; } = () => { };
+
     /// <summary>Whether the game fills the screen; null where there is no window to switch.</summary>
     public Func<bool>? FullScreenEnabled { get; init; }
 

@@ -77,6 +77,26 @@ public sealed class HintTests
     }
 
     [Fact]
+    public void The_bulbs_light_marks_its_object_by_an_outline_that_pulses_not_by_colour_alone()
+    {
+        using var bed = Level(bulbs: 1);
+        bed.TapButton(Rect(Button<HintBulb>(bed)));
+        var flight = Flight(bed);
+        bed.Bed.Host.RunUntil(() => flight.Arrived, maxFrames: 300);
+
+        var mark = flight.Owner.FindChild("Mark")!;
+        Assert.True(mark.ActiveSelf);
+        Assert.True(mark.FindChild("Ring")!.ActiveSelf, "no outline around the hinted object");
+        var scales = new List<float>();
+        for (var i = 0; i < 40; i++)
+        {
+            bed.Bed.Host.Step();
+            scales.Add(mark.Get<Zeph.Engine.Interface.UiRect>()!.LocalScale.X);
+        }
+        Assert.True(scales.Max() - scales.Min() > 0.1f, "the mark over the hinted object does not pulse");
+    }
+
+    [Fact]
     public void The_bulbs_object_found_before_its_light_leaves_sends_the_light_to_another()
     {
         using var bed = Level(bulbs: 1);

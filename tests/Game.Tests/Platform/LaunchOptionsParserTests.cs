@@ -11,7 +11,7 @@ public class LaunchOptionsParserTests
         [
             "--headless", "--window", "1920x1080", "--frames", "10", "--fixed-dt", "0.02", "--seed", "-7",
             "--save-dir", "/tmp/saves", "--report", "r.json", "--start", "gallery", "--autoplay", "--debug",
-            "--monkey", "600",
+            "--monkey", "600", "--text-size", "large", "--check-text",
         ]);
 
         Assert.Null(result.Error);
@@ -20,7 +20,7 @@ public class LaunchOptionsParserTests
             {
                 Headless = true, WindowWidth = 1920, WindowHeight = 1080, WindowSizeFixed = true, Frames = 10, FixedDelta = 0.02f, Seed = -7,
                 SaveDir = "/tmp/saves", ReportPath = "r.json", Start = "gallery", Autoplay = true, Debug = true,
-                MonkeySeconds = 600,
+                MonkeySeconds = 600, LargeText = true, CheckText = true,
             },
             result.Options);
     }
@@ -51,6 +51,8 @@ public class LaunchOptionsParserTests
     [InlineData("--monkey", "-5")]
     [InlineData("--monkey", "Infinity")]
     [InlineData("--monkey")]
+    [InlineData("--text-size", "huge")]
+    [InlineData("--text-size")]
     public void Unknown_switches_and_bad_values_are_errors(params string[] args)
     {
         var result = LaunchOptionsParser.Parse(args);

@@ -94,6 +94,26 @@ public sealed class SettingsWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_large_text_switch_enlarges_the_open_window_s_texts_at_once_and_is_stored()
+    {
+        var window = OpenFromGear();
+        var caption = window._switcherLargeText!.Owner.Parent!.FindChild("Caption")!.Get<UiText>()!;
+        var normal = caption.Layout.FontSize;
+
+        Tap(window._switcherLargeText._button);
+
+        Assert.True(window._switcherLargeText.ShowsOn);
+        Assert.Equal(Zeph.Main.Components.InterfaceTextSize.LargeScale, UiSystem.For(Host.Loop).TextScale);
+        Assert.True(caption.Layout.FontSize > normal, $"the caption stayed at {normal} px");
+        Assert.Empty(UiTextFit.Find(window.Owner));
+        Assert.Contains("\"LargeText\":true", _l.Bed.Store.GetString(SaveKeys.Settings) ?? "", StringComparison.Ordinal);
+
+        Tap(window._switcherLargeText._button);
+
+        Assert.Equal(normal, caption.Layout.FontSize);
+    }
+
+    [Fact]
     public void The_full_screen_switch_fills_the_desktop_and_goes_back_to_the_window_s_size_and_the_dialog_refits()
     {
         GameServices.Window = new Zeph.Engine.Platform.HeadlessWindowMode(Host.Screen, 2560, 1080);

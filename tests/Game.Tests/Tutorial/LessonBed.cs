@@ -138,6 +138,13 @@ public sealed class LessonBed : IDisposable
             var search = Loop.Scenes.FindFirst<HoSceneView>()!;
             if (search._view.IsWin)
                 return;
+            // A lesson that comes up in the search (the clock's, the misclick's) is tapped through as it asks.
+            if (View.LiveZone is not null)
+            {
+                TapLit();
+                Host.Step(30);
+                continue;
+            }
             var target = search._view.ListedIds
                 .Select(id => search.Items.FirstOrDefault(item => item.IsAlive && item.Owner.ActiveSelf && item.Id == id))
                 .Where(item => item is not null)
@@ -147,7 +154,7 @@ public sealed class LessonBed : IDisposable
                 Tap(point);
             Host.Step(30);
         }
-        Assert.True(Loop.Scenes.FindFirst<HoSceneView>()?._view.IsWin == true, "The search was not won.");
+        Assert.True(Loop.Scenes.FindFirst<HoSceneView>()?._view.IsWin == true, $"The search was not won: windows {string.Join(", ", Game.Windows.Windows.Select(w => w.WindowName))}, live zone {View.LiveZone is not null}. {Story}");
     }
 
     /// <summary>The hall takes a click: the journal button opens the journal.</summary>

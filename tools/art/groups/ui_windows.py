@@ -242,6 +242,21 @@ def icon_relaxed():
     return d
 
 
+def icon_text_size():
+    """A small and a large letter A: the size of the interface's text."""
+    d = Doc(96, 96)
+    _icon_frame(d, "plum")
+    for left, base, width, height, weight in ((20, 66, 22, 26, 5), (40, 70, 36, 44, 8)):
+        mid = left + width / 2
+        letter = "M%s %s L%s %s L%s %s" % (num(left), num(base), num(mid), num(base - height), num(left + width), num(base))
+        bar = "M%s %s H%s" % (num(left + width * 0.27), num(base - height * 0.36), num(left + width * 0.73))
+        for shape in (letter, bar):
+            d.add(path(shape, **line(weight + 4, OUTLINE)))
+        for shape in (letter, bar):
+            d.add(path(shape, **line(weight, tint("flour", 1))))
+    return d
+
+
 def icon_name():
     d = Doc(96, 96)
     _icon_frame(d, "brick")
@@ -275,5 +290,6 @@ def pictures():
     yield "ui/windows/icon_fullscreen.svg", icon_fullscreen()
     yield "ui/windows/icon_name.svg", icon_name()
     yield "ui/windows/icon_relaxed.svg", icon_relaxed()
+    yield "ui/windows/icon_text_size.svg", icon_text_size()
     yield "ui/windows/icon_language.svg", icon_language()
     yield "ui/windows/slices.json", json.dumps(dict(sorted(SLICES.items())), indent=2) + "\n"

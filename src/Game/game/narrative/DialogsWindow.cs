@@ -81,7 +81,7 @@ public sealed class DialogsWindow : BaseWindow
 
     /// <summary>The height of one line of the text's style: an "A" measured with it, times its line spacing.</summary>
     public static float CalculateLineHeight(UiText text) =>
-        Zeph.Engine.Text.TextLayouter.Layout("A", text.Style).PreferredHeight * text.Style.LineSpacing;
+        Zeph.Engine.Text.TextLayouter.Layout("A", text.EffectiveStyle).PreferredHeight * text.EffectiveStyle.LineSpacing;
 
     public override void Initialize(object? data)
     {
@@ -304,7 +304,7 @@ public sealed class DialogsWindow : BaseWindow
             {
                 var number = _phrases.IndexOf(phrase) + 1;
                 textLabel.Text = StringsManager.Get(DialogsDb.TextKey(_dialogId, number), [NarrativeText.PlayerName()]);
-                var lines = Zeph.Engine.Text.TextLayouter.Layout(textLabel.Text, textLabel.Style with { Overflow = Zeph.Engine.Text.TextOverflow.Clip }, DialogsWindowTemplate.TextWidth).LineCount;
+                var lines = Zeph.Engine.Text.TextLayouter.Layout(textLabel.Text, textLabel.EffectiveStyle with { Overflow = Zeph.Engine.Text.TextOverflow.Clip }, DialogsWindowTemplate.TextWidth).LineCount;
                 panel.Rect.SetHeight(PanelHeight(textLineHeight, lines));
             }
         }

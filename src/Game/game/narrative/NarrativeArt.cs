@@ -28,50 +28,11 @@ public static class NarrativeArt
         [SpeechLeft, SpeechRight, NameLabel, ThoughtCloud, SkipButton, NamePanel, QuestCard, QuestPictureFrame, ComicFrame, ComicCaption];
 
     /// <summary>A phrase in its speech panel; it shrinks rather than spill when a translation runs long.</summary>
-    public static TextStyle Phrase => new()
-    {
-        FontSize = 42,
-        Color = KitColours.Cocoa,
-        AlignX = TextAlignX.Left,
-        AlignY = TextAlignY.Top,
-        Overflow = TextOverflow.BestFit,
-        MinFontSize = 28,
-        MaxFontSize = 42,
-    };
+    public static TextStyle Phrase => TextLooks.Fitted(42, KitColours.Cocoa, 28, alignX: TextAlignX.Left, alignY: TextAlignY.Top);
 
-    public static TextStyle Speaker => new()
-    {
-        FontSize = 36,
-        Bold = true,
-        Color = KitColours.FlourWhite,
-        AlignX = TextAlignX.Centre,
-        AlignY = TextAlignY.Middle,
-        Overflow = TextOverflow.BestFit,
-        MinFontSize = 22,
-        MaxFontSize = 36,
-        ShadowColor = KitColours.Cocoa.WithAlpha(0.5f),
-    };
+    public static TextStyle Speaker => TextLooks.Fitted(36, KitColours.FlourWhite, 22, bold: true).Shadowed(0.5f);
 
-    public static TextStyle Caption => new()
-    {
-        FontSize = 40,
-        Color = KitColours.Cocoa,
-        AlignX = TextAlignX.Centre,
-        AlignY = TextAlignY.Middle,
-        Overflow = TextOverflow.BestFit,
-        MinFontSize = 26,
-        MaxFontSize = 40,
-    };
+    public static TextStyle Caption => TextLooks.Fitted(40, KitColours.Cocoa, 26);
 
-    public static TextStyle Small(float size, bool bold = false) => new()
-    {
-        FontSize = size,
-        Bold = bold,
-        Color = KitColours.Cocoa,
-        AlignX = TextAlignX.Centre,
-        AlignY = TextAlignY.Middle,
-        Overflow = TextOverflow.BestFit,
-        MinFontSize = 18,
-        MaxFontSize = size,
-    };
+    public static TextStyle Small(float size, bool bold = false) => TextLooks.Fitted(size, KitColours.Cocoa, 18, bold);
 }

@@ -14,7 +14,7 @@ namespace MyGame.Player;
 
 /// <summary>
 /// The player's settings: the name, the interface language, the music, sound and notification switches, full
-/// screen on the desktop, relaxed play (no clock, penalty or energy cost in levels), and the privacy policy and terms of use. Every change is applied and stored at once by the
+/// screen on the desktop, relaxed play (no clock, penalty or energy cost in levels), the text size (normal or large), and the privacy policy and terms of use. Every change is applied and stored at once by the
 /// component that owns the value.
 /// </summary>
 public sealed class SettingsWindow : BaseWindow
@@ -30,6 +30,7 @@ public sealed class SettingsWindow : BaseWindow
     public SettingsSwitcher _switcherNotification = null!;
     public SettingsSwitcher _switcherFullScreen = null!;
     public SettingsSwitcher? _switcherRelaxed;
+    public SettingsSwitcher? _switcherLargeText;
     public UiSlider? _musicVolume;
     public UiSlider? _soundVolume;
     public LinkText linkTextPrivacyPolicy = null!;
@@ -73,6 +74,7 @@ public sealed class SettingsWindow : BaseWindow
             if (info.RelaxedMode())
                 RelaxedPlayLessons.Pass(Game.Tutorial);
         });
+        _switcherLargeText?.SetData(info.LargeText, info.OnSwitchLargeText);
         _switcherFullScreen.Owner.SetActive(info.FullScreenEnabled is not null);
         if (info.FullScreenEnabled is { } fullScreen)
             _switcherFullScreen.SetData(fullScreen, info.OnSwitchFullScreenState);

@@ -33,7 +33,15 @@ public static class SettingsWindowTemplate
     public const string IconRelaxed = "art/ui/windows/icon_relaxed.svg";
     public const string RelaxedKey = "str_settings_relaxed";
 
-    public static readonly Vector2 PanelSize = new(1000, 1010);
+    public const string IconTextSize = "art/ui/windows/icon_text_size.svg";
+    public const string LargeTextKey = "str_settings_large_text";
+
+    /// <summary>Two columns of rows: the player and the sounds at the left, the ways of playing at the right.</summary>
+    public static readonly Vector2 PanelSize = new(1700, 780);
+
+    private const float ColumnX = 415;
+    private const float RowWidth = 780;
+    private static readonly float[] RowY = [-185, -300, -415, -530];
 
     public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
 
@@ -41,9 +49,9 @@ public static class SettingsWindowTemplate
     {
         root.Add<UiRect>().Stretch();
         var panel = WindowParts.Panel(root, PanelSize);
-        WindowParts.TitleBanner(panel, TitleKey, width: 700);
+        WindowParts.TitleBanner(panel, TitleKey, width: 760);
 
-        var (nameRow, nameButton) = FieldRow(panel, "Name", IconName, NameKey, -160, "art/ui/input_field.svg");
+        var (nameRow, nameButton) = FieldRow(panel, "Name", IconName, NameKey, new Vector2(-ColumnX, RowY[0]), "art/ui/input_field.svg");
         var nameText = Text(nameRow, "Text", Body(36) with { AlignX = TextAlignX.Left }, new Vector2(0.5f), Vector2.Zero, new Vector2(320, 64));
         var placeholder = Text(nameRow, "Placeholder", Body(36) with { AlignX = TextAlignX.Left, Color = KitColours.Cocoa.WithAlpha(0.45f) },
             new Vector2(0.5f), Vector2.Zero, new Vector2(320, 64));
@@ -54,7 +62,8 @@ public static class SettingsWindowTemplate
             f.CharacterLimit = PlayerName.MaxLength;
         });
 
-        var (languageRow, languageButton) = FieldRow(panel, "Language", IconLanguage, LanguageKey, -280, "art/ui/dropdown_field.svg");
+        var (languageRow, languageButton) = FieldRow(panel, "Language", IconLanguage, LanguageKey, new Vector2(-ColumnX, RowY[1]),
+            "art/ui/dropdown_field.svg");
         var caption = Text(languageRow, "Caption", Body(36) with { AlignX = TextAlignX.Left }, new Vector2(0.5f), new Vector2(-25, 0),
             new Vector2(290, 64));
         var dropdown = languageRow.Add<UiDropDown>(d =>
@@ -68,14 +77,15 @@ public static class SettingsWindowTemplate
             d.ListPadding = new UiPadding(14, 14, 16, 22);
         });
 
-        var (music, musicVolume) = SwitchRow(panel, "Music", IconMusic, MusicKey, -395, withVolume: true);
-        var (sound, soundVolume) = SwitchRow(panel, "Sound", IconSound, SoundKey, -500, withVolume: true);
-        var (notifications, _) = SwitchRow(panel, "Notifications", IconNotifications, NotificationsKey, -605, withVolume: false);
-        var (fullScreen, _) = SwitchRow(panel, "FullScreen", IconFullScreen, FullScreenKey, -710, withVolume: false);
-        var (relaxed, _) = SwitchRow(panel, "Relaxed", IconRelaxed, RelaxedKey, -815, withVolume: false);
+        var (music, musicVolume) = SwitchRow(panel, "Music", IconMusic, MusicKey, RowY[2], withVolume: true, -ColumnX, RowWidth);
+        var (sound, soundVolume) = SwitchRow(panel, "Sound", IconSound, SoundKey, RowY[3], withVolume: true, -ColumnX, RowWidth);
+        var (notifications, _) = SwitchRow(panel, "Notifications", IconNotifications, NotificationsKey, RowY[0], withVolume: false, ColumnX, RowWidth);
+        var (relaxed, _) = SwitchRow(panel, "Relaxed", IconRelaxed, RelaxedKey, RowY[1], withVolume: false, ColumnX, RowWidth);
+        var (largeText, _) = SwitchRow(panel, "LargeText", IconTextSize, LargeTextKey, RowY[2], withVolume: false, ColumnX, RowWidth);
+        var (fullScreen, _) = SwitchRow(panel, "FullScreen", IconFullScreen, FullScreenKey, RowY[3], withVolume: false, ColumnX, RowWidth);
 
-        var privacy = Link(panel, "Privacy", PrivacyKey, new Vector2(-230, 90));
-        var terms = Link(panel, "Terms", TermsKey, new Vector2(230, 90));
+        var privacy = Link(panel, "Privacy", PrivacyKey, new Vector2(-ColumnX, 90));
+        var terms = Link(panel, "Terms", TermsKey, new Vector2(ColumnX, 90));
         var close = WindowParts.CloseButton(panel);
         close.Add<OverrideButtonAnimation>();
 
@@ -96,6 +106,7 @@ public static class SettingsWindowTemplate
             w._switcherNotification = notifications;
             w._switcherFullScreen = fullScreen;
             w._switcherRelaxed = relaxed;
+            w._switcherLargeText = largeText;
             w._musicVolume = musicVolume;
             w._soundVolume = soundVolume;
             w.linkTextPrivacyPolicy = privacy;
@@ -106,17 +117,18 @@ public static class SettingsWindowTemplate
     /// <summary>A row: the setting's icon and name, a volume slider for the sounds, and the switch at the right,
     /// which alone toggles (a drag on the slider never flips it).</summary>
     internal static (SettingsSwitcher Switch, UiSlider? Volume) SwitchRow(SceneObject panel, string name, string icon, string key, float y,
-        bool withVolume)
+        bool withVolume, float x = 0, float width = 720)
     {
-        var row = Node(panel, name, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(720, 100));
+        var row = Node(panel, name, new Vector2(0.5f, 1), new Vector2(x, y), new Vector2(width, 100));
         KitPictures.Image(row, "art/ui/dropdown_row.svg").HitTestTarget = false;
         Picture(row, "Icon", icon, new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(84));
-        var captionWidth = withVolume ? 170f : 420f;
+        // The caption takes what the icon, the slider and the switch leave.
+        var captionWidth = width - (withVolume ? 550f : 300f);
         Label(row, "Caption", key, Heading(38) with { AlignX = TextAlignX.Left }, new Vector2(0, 0.5f),
             new Vector2(120 + captionWidth / 2, 0), new Vector2(captionWidth, 70));
         UiSlider? volume = null;
         if (withVolume)
-            volume = Volume(row);
+            volume = Volume(row, 120 + captionWidth + 30);
         var toggle = Node(row, "Switch", new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(140, 84));
         toggle.Add<UiImage>(i => i.Color = Zeph.Engine.Mathematics.ColorF.Clear);
         var button = toggle.Add<UiButton>();
@@ -132,9 +144,9 @@ public static class SettingsWindowTemplate
         return (switcher, volume);
     }
 
-    private static UiSlider Volume(SceneObject row)
+    private static UiSlider Volume(SceneObject row, float left)
     {
-        var back = Node(row, "Volume", new Vector2(0, 0.5f), new Vector2(420, 0), new Vector2(200, 36));
+        var back = Node(row, "Volume", new Vector2(0, 0.5f), new Vector2(left + 100, 0), new Vector2(200, 36));
         KitPictures.Image(back, ProgressBack);
         var area = Node(back, "Fill area", new Vector2(0.5f), Vector2.Zero, new Vector2(200, 36));
         area.Get<UiRect>()!.Stretch();
@@ -152,16 +164,16 @@ public static class SettingsWindowTemplate
     }
 
     /// <summary>A row: the icon and the caption at the left, which as a button leads to the field at the right.</summary>
-    private static (SceneObject Field, UiButton Button) FieldRow(SceneObject panel, string name, string icon, string key, float y, string art)
+    private static (SceneObject Field, UiButton Button) FieldRow(SceneObject panel, string name, string icon, string key, Vector2 at, string art)
     {
-        var row = Node(panel, name + "Row", new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(720, 100));
-        var label = Node(row, "Label", new Vector2(0, 0.5f), new Vector2(165, 0), new Vector2(330, 100));
+        var row = Node(panel, name + "Row", new Vector2(0.5f, 1), at, new Vector2(RowWidth, 100));
+        var label = Node(row, "Label", new Vector2(0, 0.5f), new Vector2(200, 0), new Vector2(400, 100));
         label.Add<UiImage>(i => i.Color = Zeph.Engine.Mathematics.ColorF.Clear);
         var button = label.Add<UiButton>();
         button.Transition = UiTransition.None;
         Picture(label, "Icon", icon, new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(84));
-        Label(label, "Caption", key, Heading(38) with { AlignX = TextAlignX.Left }, new Vector2(0, 0.5f), new Vector2(220, 0),
-            new Vector2(200, 70));
+        Label(label, "Caption", key, Heading(38) with { AlignX = TextAlignX.Left }, new Vector2(0, 0.5f), new Vector2(255, 0),
+            new Vector2(270, 70));
         var field = Node(row, name, new Vector2(1, 0.5f), new Vector2(-195, 0), new Vector2(370, 88));
         KitPictures.Image(field, art);
         return (field, button);

@@ -111,7 +111,7 @@ public sealed class TutorialController : ITutorialController
         if (id == TutorialIds.BuyEnergyBlock)
             SafeRaise.Raise(OnShowNextAction, Rethrow);
         if (OnShowAction is null)
-            Log.Placeholder("tutorial view: lesson steps are not drawn", "Tutorial view and steps");
+            Log.WarningOnce("tutorial-no-view", "A lesson started with no tutorial view to draw its steps.");
         SafeRaise.Raise(OnShowAction, id, state.Index, Rethrow);
     }
 

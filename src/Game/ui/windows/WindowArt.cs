@@ -22,24 +22,12 @@ public static class WindowArt
     public const string LoaderBackground = "art/loader/background.svg";
 
     /// <summary>Body text on a cream panel.</summary>
-    public static TextStyle Body => new()
-    {
-        FontSize = 40,
-        Color = KitColours.Cocoa,
-        AlignX = TextAlignX.Centre,
-        AlignY = TextAlignY.Middle,
-    };
+    public static TextStyle Body => BodyAt(40);
+
+    /// <summary>Body text of the given size on a cream panel; a long translation or the large text size fits it
+    /// down (to seven tenths) rather than spill out of its box.</summary>
+    public static TextStyle BodyAt(float size) => TextLooks.Fitted(size, KitColours.Cocoa, MathF.Round(size * 0.7f));
 
     /// <summary>White text on a coloured button.</summary>
-    public static TextStyle ButtonCaption => new()
-    {
-        FontSize = 44,
-        Bold = true,
-        Color = KitColours.FlourWhite,
-        AlignX = TextAlignX.Centre,
-        AlignY = TextAlignY.Middle,
-        Overflow = TextOverflow.BestFit,
-        MaxFontSize = 44,
-        ShadowColor = KitColours.Cocoa.WithAlpha(0.5f),
-    };
+    public static TextStyle ButtonCaption => TextLooks.Fitted(44, KitColours.FlourWhite, TextStyle.Default.MinFontSize, bold: true).Shadowed(0.5f);
 }

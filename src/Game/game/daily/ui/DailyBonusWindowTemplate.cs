@@ -96,7 +96,8 @@ public static class DailyBonusWindowTemplate
         var seat = Picture(holder, "Seat", Seat, new Vector2(0, PrizeRadius), new Vector2(124, 124));
         var icon = Picture(seat.Owner, "Icon", Seat, new Vector2(0, 8), new Vector2(90, 90));
         var count = new SceneObject("Count", seat.Owner);
-        count.Add<UiRect>().Place(new Vector2(0.5f, 0), new Vector2(0, -22), new Vector2(140, 52), pivot: new Vector2(0.5f, 0));
+        // Tall enough for the count at the large text size; its middle stays where the normal size sets it.
+        count.Add<UiRect>().Place(new Vector2(0.5f, 0), new Vector2(0, -28), new Vector2(140, 64), pivot: new Vector2(0.5f, 0));
         var countText = count.Add<UiText>(t => t.Style = CountStyle);
         return holder.Add<DailyLot>(l =>
         {

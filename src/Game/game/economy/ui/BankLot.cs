@@ -6,6 +6,7 @@ using MyGame.Items;
 using Zeph.Engine.Core;
 using Zeph.Engine.Interface;
 using Zeph.Engine.Mathematics;
+using Zeph.Main.Components;
 
 namespace MyGame.Economy.Ui;
 
@@ -109,7 +110,7 @@ public class BankLot : ShopBoosterLot
                 var textLeft = 16 + icon + 8;
                 ShopArt.Picture(element, "Icon", new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(icon, icon),
                     DatabaseController.ItemsDb?.Find(item.Id)?.Icon);
-                var style = (g == 0 ? ShopArt.Value with { FontSize = 48, MaxFontSize = 48 } : ShopArt.Value) with { AlignX = Zeph.Engine.Text.TextAlignX.Left };
+                var style = (g == 0 ? ShopArt.Value.At(48) : ShopArt.Value) with { AlignX = Zeph.Engine.Text.TextAlignX.Left };
                 ShopArt.Text(element, "Count", new Vector2(0, 0.5f), new Vector2(textLeft, 0), new Vector2(width - textLeft - 8, height), style)
                     .Text = ContentText(item);
             }

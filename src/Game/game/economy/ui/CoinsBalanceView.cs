@@ -19,7 +19,7 @@ public sealed class CoinsBalanceView : Component
         var back = ShopArt.Kit(parent, "Balance", anchor, position, new Vector2(300, 96), "art/ui/input_field.svg");
         ShopArt.Picture(back.Owner, "Coin", new Vector2(0, 0.5f), new Vector2(48, 0), new Vector2(70, 70), ShopArt.CoinIcon);
         var text = ShopArt.Text(back.Owner, "Value", new Vector2(0.5f), new Vector2(44, 0), new Vector2(170, 70),
-            WindowArt.Body with { Bold = true, FontSize = 40, Color = KitColours.Cocoa, Overflow = Zeph.Engine.Text.TextOverflow.BestFit, MaxFontSize = 40, MinFontSize = 20 });
+            WindowArt.BodyAt(40) with { Bold = true, MinFontSize = 20 });
         return back.Owner.Add<CoinsBalanceView>(v => v._text = text);
     }
 

@@ -83,7 +83,7 @@ public static class LotTemplates
         Common(card, lot, -104, 170);
         lot._valueText = Value(card, -278);
         lot._offerText = ShopArt.Label(card, "Text", Top, new Vector2(0, -330), new Vector2(290, 80),
-            ShopArt.Small with { FontSize = 24, MaxFontSize = 24 }, "");
+            ShopArt.Small.At(24), "");
         var used = ShopArt.Label(card, "Used", Bottom, new Vector2(0, 58), new Vector2(280, 60), ShopArt.Header with { Color = KitColours.SeaBlue }, "str_shop_used");
         lot._usedText = used.Owner;
     }
@@ -93,11 +93,11 @@ public static class LotTemplates
         var card = Card(root, CardSize);
         var lot = root.Add<ShopToolsLot>();
         Common(card, lot, -104, 160, price: false);
-        lot._description = ShopArt.Text(card, "Description", Top, new Vector2(0, -272), new Vector2(280, 108), ShopArt.Small with { FontSize = 24, MaxFontSize = 24 });
+        lot._description = ShopArt.Text(card, "Description", Top, new Vector2(0, -272), new Vector2(280, 108), ShopArt.Small.At(24));
         lot._countText = ShopArt.Text(card, "Count", Top, new Vector2(0, -384), new Vector2(280, 40), ShopArt.Small with { Bold = true });
         var add = ShopArt.Kit(card, "Add", Bottom, new Vector2(0, 30), new Vector2(130, 100), WindowArt.ButtonConfirm);
         lot._addButton = add.Owner.Add<UiButton>();
-        ShopArt.Text(add.Owner, "Plus", new Vector2(0.5f), new Vector2(0, 4), new Vector2(80, 70), ShopArt.Price with { FontSize = 60, MaxFontSize = 60 }).Text = "+";
+        ShopArt.Text(add.Owner, "Plus", new Vector2(0.5f), new Vector2(0, 4), new Vector2(80, 70), ShopArt.Price.At(60)).Text = "+";
         lot._lockedIcon = ShopArt.Picture(card, "Lock", Top, new Vector2(0, -136), new Vector2(96, 96), ShopArt.Padlock).Owner;
         lot._lockedText = ShopArt.Label(card, "Locked", Bottom, new Vector2(0, 50), new Vector2(280, 90), ShopArt.Small, "str_shop_locked").Owner;
     }
@@ -120,7 +120,7 @@ public static class LotTemplates
             lot._contents = ShopArt.Rect(card, "Contents", Top, new Vector2(0, -258), new Vector2(360, 170), Top);
             var ribbon = ShopArt.Kit(card, "Best", Top, new Vector2(0, 6), new Vector2(300, 70), ShopArt.Ribbon);
             ShopArt.Label(ribbon.Owner, "Caption", new Vector2(0.5f), new Vector2(0, 4), new Vector2(240, 50),
-                WindowArt.ButtonCaption with { FontSize = 28, MaxFontSize = 28 }, "str_bank_best");
+                WindowArt.ButtonCaption.At(28), "str_bank_best");
         }
         else
             lot._valueText = Value(card, -350);

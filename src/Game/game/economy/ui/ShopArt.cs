@@ -25,25 +25,13 @@ public static class ShopArt
     /// <summary>A price the player cannot pay: a warm red on the greyed button.</summary>
     public static readonly ColorF ShortColour = ColorF.FromHex("#b5523b");
 
-    public static TextStyle Header => new()
-    {
-        FontSize = 36, Bold = true, Color = KitColours.Cocoa, AlignX = TextAlignX.Centre, AlignY = TextAlignY.Middle,
-        Overflow = TextOverflow.BestFit, MaxFontSize = 36, MinFontSize = 20,
-    };
+    public static TextStyle Header => TextLooks.Fitted(36, KitColours.Cocoa, 20, bold: true);
 
-    public static TextStyle Small => new()
-    {
-        FontSize = 28, Color = KitColours.Cocoa, AlignX = TextAlignX.Centre, AlignY = TextAlignY.Middle,
-        Overflow = TextOverflow.BestFit, MaxFontSize = 28, MinFontSize = 16,
-    };
+    public static TextStyle Small => TextLooks.Fitted(28, KitColours.Cocoa, 16);
 
-    public static TextStyle Value => new()
-    {
-        FontSize = 40, Bold = true, Color = KitColours.SeaBlue, AlignX = TextAlignX.Centre, AlignY = TextAlignY.Middle,
-        Overflow = TextOverflow.BestFit, MaxFontSize = 40, MinFontSize = 20,
-    };
+    public static TextStyle Value => TextLooks.Fitted(40, KitColours.SeaBlue, 20, bold: true);
 
-    public static TextStyle Price => WindowArt.ButtonCaption with { FontSize = 40, MaxFontSize = 40, AlignX = TextAlignX.Centre };
+    public static TextStyle Price => WindowArt.ButtonCaption.At(40);
 
     /// <summary>An object with a rectangle placed in its parent.</summary>
     public static SceneObject Rect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)

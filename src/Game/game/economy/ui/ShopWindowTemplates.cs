@@ -76,7 +76,7 @@ public static class ShopWindowTemplates
             var back = ShopArt.Kit(tabs, name, new Vector2(0, 0.5f), new Vector2(x, 0), new Vector2(300, 96), ShopArt.TabOff);
             back.Owner.Get<UiRect>()!.Pivot = new Vector2(0, 0.5f);
             var text = ShopArt.Text(back.Owner, "Caption", Centre, new Vector2(0, 2), new Vector2(260, 70),
-                ShopArt.Header with { FontSize = 38, MaxFontSize = 38 });
+                ShopArt.Header.At(38));
             text.Owner.Add<Zeph.Main.Strings.LocaleLoader>(l => l.key = key);
             return (back.Owner.Add<UiButton>(), back, text);
         }
@@ -117,7 +117,7 @@ public static class ShopWindowTemplates
         var header = ShopArt.Text(banner, "Caption", Centre, new Vector2(0, 6), new Vector2(400, 70), WindowArt.ButtonCaption);
         WindowParts.CloseButton(panel);
         var description = ShopArt.Text(panel, "Description", new Vector2(0.5f, 1), new Vector2(-190, -140), new Vector2(760, 100),
-            WindowArt.Body with { FontSize = 32, Overflow = TextOverflow.BestFit, MaxFontSize = 32, MinFontSize = 18 });
+            WindowArt.BodyAt(32) with { MinFontSize = 18 });
         CoinsBalanceView.Build(panel, new Vector2(1, 1), new Vector2(-110, -142));
         var row = Row(panel, "Lots", -110);
 
@@ -144,7 +144,7 @@ public static class ShopWindowTemplates
         var special = new SceneObject("SpecialLots", row);
         special.Add<UiRect>().Place(new Vector2(0.5f), Vector2.Zero, new Vector2(0, 600), new Vector2(0, 0.5f));
         var unavailable = ShopArt.Label(panel, "Unavailable", new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(1400, 56),
-            WindowArt.Body with { FontSize = 34, Bold = true }, "str_bank_unavailable").Owner;
+            WindowArt.BodyAt(34) with { Bold = true }, "str_bank_unavailable").Owner;
 
         root.Add<BankWindow>(w =>
         {
@@ -165,7 +165,7 @@ public static class ShopWindowTemplates
         WindowParts.CloseButton(panel);
         var icon = ShopArt.Picture(panel, "Icon", new Vector2(0, 0.5f), new Vector2(150, 50), new Vector2(220, 220), null);
         var text = ShopArt.Text(panel, "Description", new Vector2(0.5f), new Vector2(170, 50), new Vector2(580, 300),
-            WindowArt.Body with { Overflow = TextOverflow.BestFit, MaxFontSize = 40, MinFontSize = 20 });
+            WindowArt.BodyAt(40) with { MinFontSize = 20 });
         var (cancel, _) = WindowParts.Button(panel, "Cancel", WindowArt.ButtonSecondary, new Vector2(0.5f, 0),
             new Vector2(-240, 70), new Vector2(420, 136), "str_sandbox_cancel");
         cancel.Owner.Add<CancelWindowButton>();

@@ -134,7 +134,14 @@ public sealed partial class HoView
         _allItems.RemoveAt(index);
         _itemsInProcess.Add(name);
         _waitToCollect.Remove(name);
+        FoundMark(Array.IndexOf(_items, name))?.Show();
     }
+
+    /// <summary>Whether the slot of a listed object shows it found (struck through, ticked) while it flies there.</summary>
+    public bool IsShownFound(string name) => FoundMark(Array.IndexOf(_items, name)) is { IsShown: true };
+
+    private SlotFoundMark? FoundMark(int slot) =>
+        slot >= 0 && slot < SlotCount ? _names[slot]?.Owner.Parent?.Get<SlotFoundMark>() : null;
 
     /// <summary>A flight has landed: its slot shows the next object, and the last landing wins the level.</summary>
     public void CollectItemComplete(string name)
@@ -178,6 +185,7 @@ public sealed partial class HoView
 
     private void Refill(int slot, HoItem? next)
     {
+        FoundMark(slot)?.Hide();
         var text = next is null ? "" : NameOf(next.Id);
         if (_images[slot] is { Alpha: > 0 } image && _names[slot] is { } name)
         {

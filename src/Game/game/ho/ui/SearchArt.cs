@@ -33,44 +33,19 @@ public static class SearchArt
     public const string ZoomOut = "art/ui/search/button_zoom_out.svg";
     public const string ZoomWhole = "art/ui/search/button_zoom_whole.svg";
     public const string Padlock = "art/ui/padlock.svg";
+    public const string Tick = "art/ui/check.svg";
 
     /// <summary>Every picture of the level's interface, for preloading.</summary>
     public static readonly string[] Pictures =
         [TopBand, BottomBand, Slot, Separator, ClockPanel, Pause, Home, Misclick, MissRipple, SparkleA, SparkleB, HintFrame, BuyPlus,
-            CountBadge, BulbGlow, BulbRing, Dart, HourglassEffect, BrushEffect, ZoomIn, ZoomOut, ZoomWhole, Padlock];
+            CountBadge, BulbGlow, BulbRing, Dart, HourglassEffect, BrushEffect, ZoomIn, ZoomOut, ZoomWhole, Padlock, Tick];
 
     /// <summary>An object name in a list slot.</summary>
-    public static TextStyle SlotName => new()
-    {
-        FontSize = 36,
-        Bold = true,
-        Color = KitColours.Cocoa,
-        AlignX = TextAlignX.Centre,
-        AlignY = TextAlignY.Middle,
-        Overflow = TextOverflow.BestFit,
-        MinFontSize = 22,
-        MaxFontSize = 36,
-    };
+    public static TextStyle SlotName => TextLooks.Fitted(36, KitColours.Cocoa, 22, bold: true);
 
     /// <summary>A hint's count on its badge.</summary>
-    public static TextStyle Count => new()
-    {
-        FontSize = 30,
-        Bold = true,
-        Color = KitColours.FlourWhite,
-        AlignX = TextAlignX.Centre,
-        AlignY = TextAlignY.Middle,
-        ShadowColor = KitColours.Cocoa.WithAlpha(0.6f),
-    };
+    public static TextStyle Count => TextLooks.Fitted(30, KitColours.FlourWhite, 18, bold: true).Shadowed(0.6f);
 
     /// <summary>The level clock.</summary>
-    public static TextStyle Clock => new()
-    {
-        FontSize = 40,
-        Bold = true,
-        Color = KitColours.FlourWhite,
-        AlignX = TextAlignX.Centre,
-        AlignY = TextAlignY.Middle,
-        ShadowColor = KitColours.Cocoa.WithAlpha(0.6f),
-    };
+    public static TextStyle Clock => TextLooks.Fixed(40, KitColours.FlourWhite, bold: true).Shadowed(0.6f);
 }

@@ -41,63 +41,17 @@ public static class HubArt
     ];
 
     /// <summary>Numbers on the top bar's counters.</summary>
-    public static TextStyle Counter => new()
-    {
-        FontSize = 44,
-        Bold = true,
-        Color = KitColours.FlourWhite,
-        AlignX = TextAlignX.Centre,
-        AlignY = TextAlignY.Middle,
-        Overflow = TextOverflow.BestFit,
-        MaxFontSize = 44,
-        MinFontSize = 24,
-        ShadowColor = KitColours.Cocoa.WithAlpha(0.7f),
-    };
+    public static TextStyle Counter => TextLooks.Fitted(44, KitColours.FlourWhite, 24, bold: true).Shadowed(0.7f);
 
     /// <summary>The energy countdown under its counter.</summary>
-    public static TextStyle Countdown => new()
-    {
-        FontSize = 28,
-        Bold = true,
-        Color = KitColours.Cocoa,
-        AlignX = TextAlignX.Centre,
-        AlignY = TextAlignY.Middle,
-    };
+    public static TextStyle Countdown => TextLooks.Fixed(28, KitColours.Cocoa, bold: true);
 
     /// <summary>Captions under the bottom bar's buttons.</summary>
-    public static TextStyle BarCaption => new()
-    {
-        FontSize = 30,
-        Bold = true,
-        Color = KitColours.FlourWhite,
-        AlignX = TextAlignX.Centre,
-        AlignY = TextAlignY.Middle,
-        Overflow = TextOverflow.BestFit,
-        MaxFontSize = 30,
-        MinFontSize = 18,
-        ShadowColor = KitColours.Cocoa.WithAlpha(0.8f),
-    };
+    public static TextStyle BarCaption => TextLooks.Fitted(30, KitColours.FlourWhite, 18, bold: true).Shadowed(0.8f);
 
     /// <summary>What an upgrade does, on its open panel.</summary>
-    public static TextStyle PanelText => new()
-    {
-        FontSize = 32,
-        Color = KitColours.Cocoa,
-        AlignX = TextAlignX.Centre,
-        AlignY = TextAlignY.Middle,
-        Overflow = TextOverflow.BestFit,
-        MaxFontSize = 32,
-        MinFontSize = 20,
-    };
+    public static TextStyle PanelText => TextLooks.Fitted(32, KitColours.Cocoa, 20);
 
     /// <summary>Have/need counts on a requirement row.</summary>
-    public static TextStyle RowCount => new()
-    {
-        FontSize = 26,
-        Bold = true,
-        Color = KitColours.FlourWhite,
-        AlignX = TextAlignX.Centre,
-        AlignY = TextAlignY.Middle,
-        ShadowColor = KitColours.Cocoa.WithAlpha(0.6f),
-    };
+    public static TextStyle RowCount => TextLooks.Fixed(26, KitColours.FlourWhite, bold: true).Shadowed(0.6f);
 }

@@ -148,7 +148,7 @@ public static class HubInterface
     {
         var obj = new SceneObject("Caption", button);
         obj.Add<UiRect>().Place(new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(big ? 260 : 176, 46), pivot: new Vector2(0.5f, 0));
-        obj.Add<UiText>(t => t.Style = big ? HubArt.BarCaption with { FontSize = 38, MaxFontSize = 38 } : HubArt.BarCaption);
+        obj.Add<UiText>(t => t.Style = big ? HubArt.BarCaption.At(38) : HubArt.BarCaption);
         obj.Add<LocaleLoader>(l => l.key = key);
     }
 

@@ -53,7 +53,7 @@ public static class UpgradeCompleteWindowTemplate
 
         var tap = new SceneObject("TapToContinue", panel);
         tap.Add<UiRect>().Place(new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(800, 80), pivot: new Vector2(0.5f, 0));
-        tap.Add<UiText>(t => t.Style = WindowArt.Body with { FontSize = 34 });
+        tap.Add<UiText>(t => t.Style = WindowArt.BodyAt(34));
         tap.Add<LocaleLoader>(l => l.key = "str_reward_tap");
 
         root.Add<UpgradeCompleteWindow>(w =>

@@ -51,7 +51,7 @@ public static class DressingRoomTemplate
         frame.Owner.Get<UiRect>()!.Pivot = new Vector2(0, 0.5f);
         var figure = ShopArt.Picture(frame.Owner, "Figure", Centre, new Vector2(0, -20), new Vector2(380, 580), null);
         var header = ShopArt.Text(frame.Owner, "Header", new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(380, 60),
-            ShopArt.Header with { FontSize = 44, MaxFontSize = 44 });
+            ShopArt.Header.At(44));
 
         // The outfit strip on the right: three cells through a masked viewport, slide buttons at its sides.
         var stripWidth = DressingRoomWindow.ShownAtOnce * DressCell.X + (DressingRoomWindow.ShownAtOnce - 1) * DressSpacing;
@@ -79,7 +79,7 @@ public static class DressingRoomTemplate
         var select = ShopArt.CaptionButton(panel, "Select", WindowArt.ButtonConfirm, new Vector2(0, 0.5f), actions, new Vector2(380, 130), "str_dressing_select");
         select.Owner.Tag = Hub.Ui.UpdateButton.Tag;
         select.Owner.Add<Indicator>(i => i.Id = Indicator.SelectButton);
-        var style = WindowArt.Body with { FontSize = 40, Bold = true, AlignX = Zeph.Engine.Text.TextAlignX.Centre };
+        var style = WindowArt.BodyAt(40) with { Bold = true, AlignX = Zeph.Engine.Text.TextAlignX.Centre };
         var locked = ShopArt.Label(panel, "TextLocked", new Vector2(0, 0.5f), actions, new Vector2(560, 80), style, "str_dressing_locked").Owner;
         var selected = ShopArt.Label(panel, "TextSelected", new Vector2(0, 0.5f), actions, new Vector2(560, 80), style, "str_dressing_worn").Owner;
         var applied = ShopArt.Label(panel, "TextSelect", new Vector2(0, 0.5f), actions, new Vector2(560, 80), style, "str_dressing_applied").Owner;

@@ -165,7 +165,8 @@ public static class JournalWindowTemplate
         preview.PreserveAspect = true;
         var questIcon = Picture(row, "Type", SagaArt.ItemBack, new Vector2(0, 0), new Vector2(40, 40), new Vector2(52));
         questIcon.PreserveAspect = true;
-        var description = Label(row, "Description", "", Body(26), new Vector2(0, 0.5f), new Vector2(282, 22), new Vector2(250, 100));
+        // Clear of the counter below it, whatever the text size.
+        var description = Label(row, "Description", "", Body(26), new Vector2(0, 0.5f), new Vector2(282, 28), new Vector2(250, 88));
         description.Owner.Get<UiText>()!.Style = description.Owner.Get<UiText>()!.Style with { AlignX = Zeph.Engine.Text.TextAlignX.Left };
         var counterBack = Picture(row, "Counter", JournalArt.CounterActive, new Vector2(0, 0), new Vector2(230, 34), new Vector2(130, 52));
         var counter = Text(counterBack.Owner, "Value", Number(30), new Vector2(0.5f), new Vector2(0, 2), new Vector2(120, 44));

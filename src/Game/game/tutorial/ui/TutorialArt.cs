@@ -21,17 +21,7 @@ public static class TutorialArt
     /// <summary>The dimming colour: the warm charcoal of the palette, nearly three quarters opaque.</summary>
     public static readonly ColorF DimColour = ColorF.FromHex("#3a3333").WithAlpha(0.72f);
 
-    public static TextStyle Description => new()
-    {
-        FontSize = 36,
-        Bold = true,
-        Color = KitColours.Cocoa,
-        AlignX = TextAlignX.Left,
-        AlignY = TextAlignY.Middle,
-        Overflow = TextOverflow.BestFit,
-        MaxFontSize = 36,
-        MinFontSize = 20,
-    };
+    public static TextStyle Description => TextLooks.Fitted(36, KitColours.Cocoa, 20, bold: true, alignX: TextAlignX.Left);
 
     public static TextStyle InfoDescription => Description with { AlignX = TextAlignX.Centre };
 }

@@ -163,7 +163,6 @@ public sealed partial class TutorialView : Component
             var block = TutorialBlocks.Create(id);
             if (block is null)
             {
-                Log.Placeholder("lesson scripts: lesson steps are not drawn", "Tutorial scripts");
                 Log.WarningOnce("tutorial-block:" + id, $"No lesson script is registered for '{id}'; its steps show nothing.");
                 return;
             }

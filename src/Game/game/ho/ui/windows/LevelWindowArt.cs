@@ -51,56 +51,17 @@ public static class LevelWindowArt
         Zeph.Main.Windows.WindowArt.ButtonSecondary, Zeph.Main.Windows.WindowArt.ButtonClose,
     ];
 
-    public static TextStyle Heading(float size = 44) => new()
-    {
-        FontSize = size,
-        Bold = true,
-        Color = KitColours.Cocoa,
-        AlignX = TextAlignX.Centre,
-        AlignY = TextAlignY.Middle,
-        Overflow = TextOverflow.BestFit,
-        MinFontSize = 20,
-        MaxFontSize = size,
-    };
+    public static TextStyle Heading(float size = 44) => TextLooks.Fitted(size, KitColours.Cocoa, 20, bold: true);
 
-    public static TextStyle Body(float size = 36) => new()
-    {
-        FontSize = size,
-        Color = KitColours.Cocoa,
-        AlignX = TextAlignX.Centre,
-        AlignY = TextAlignY.Middle,
-        Overflow = TextOverflow.BestFit,
-        MinFontSize = 18,
-        MaxFontSize = size,
-    };
+    public static TextStyle Body(float size = 36) => TextLooks.Fitted(size, KitColours.Cocoa, 18);
 
     /// <summary>White numbers with a dark outline, on badges and buttons.</summary>
-    public static TextStyle Number(float size, TextAlignX align = TextAlignX.Centre) => new()
-    {
-        FontSize = size,
-        Bold = true,
-        Color = KitColours.FlourWhite,
-        AlignX = align,
-        AlignY = TextAlignY.Middle,
-        Overflow = TextOverflow.BestFit,
-        MinFontSize = 14,
-        MaxFontSize = size,
-        OutlineColor = KitColours.Cocoa,
-        OutlineWidth = 3,
-    };
+    public static TextStyle Number(float size, TextAlignX align = TextAlignX.Centre) =>
+        TextLooks.Fitted(size, KitColours.FlourWhite, 14, bold: true, alignX: align).Outlined(3);
 
     /// <summary>Dark numbers on a cream well.</summary>
-    public static TextStyle WellNumber(float size, TextAlignX align = TextAlignX.Centre) => new()
-    {
-        FontSize = size,
-        Bold = true,
-        Color = KitColours.Cocoa,
-        AlignX = align,
-        AlignY = TextAlignY.Middle,
-        Overflow = TextOverflow.BestFit,
-        MinFontSize = 14,
-        MaxFontSize = size,
-    };
+    public static TextStyle WellNumber(float size, TextAlignX align = TextAlignX.Centre) =>
+        TextLooks.Fitted(size, KitColours.Cocoa, 14, bold: true, alignX: align);
 
     /// <summary>A rectangle whose centre sits at <paramref name="position"/> from the anchor.</summary>
     public static SceneObject Node(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)

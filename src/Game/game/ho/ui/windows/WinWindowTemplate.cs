@@ -33,7 +33,7 @@ public static class WinWindowTemplate
         KitPictures.Image(panel, WindowArt.WindowLarge);
 
         var banner = Picture(panel, "Banner", WinBanner, new Vector2(0.5f, 1), new Vector2(0, 10), new Vector2(1000, 200));
-        Label(banner.Owner, "Caption", HeaderKey, WindowArt.ButtonCaption with { FontSize = 60, MaxFontSize = 60 },
+        Label(banner.Owner, "Caption", HeaderKey, WindowArt.ButtonCaption.At(60),
             new Vector2(0.5f), new Vector2(0, 6), new Vector2(640, 84));
 
         var stars = StarsRow.Build(panel, new Vector2(0.5f, 1), new Vector2(0, -190), 112, 18);
