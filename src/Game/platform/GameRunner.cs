@@ -20,7 +20,7 @@ public static class GameRunner
     public const int ExitTextClipped = 5;
 
     /// <summary><c>--start late-game</c>: the built-in player's run ended well but not at the chapter's end.</summary>
-    public const int ExitChapterNotReached = 6;
+    public const int ExitChapterNotReached = 7;
 
     public static int Run(IReadOnlyList<string> args)
     {
