@@ -46,9 +46,9 @@ public static class GameRunner
         // The chapter's end is played into the save folder first; the game then starts on it as usual.
         if (options.Start == LateGameStart.StartName)
         {
-            var played = LateGameStart.PlayChapter(options);
-            if (played != ExitOk)
-                return played;
+            var chapterEnd = LateGameStart.PlayChapter(options);
+            if (chapterEnd != ExitOk)
+                return chapterEnd;
         }
 
         IGameHost host;
