@@ -8,12 +8,13 @@ using Zeph.Engine.Core;
 using Zeph.Engine.Interface;
 using Zeph.Main;
 using Zeph.Main.Windows;
+using Xunit.Abstractions;
 
 namespace MyGame.Tests.Debug;
 
 /// <summary>Random input thrown at the whole game headless, as CI runs it on every change.</summary>
 [Collection(GameCoreCollection.Name)]
-public sealed class MonkeyRunTests : IDisposable
+public sealed class MonkeyRunTests(ITestOutputHelper output) : IDisposable
 {
     private const string StuckStart = "test-monkey-start";
     private readonly string _dir = Directory.CreateTempSubdirectory("bakery-monkey-").FullName;
@@ -24,18 +25,37 @@ public sealed class MonkeyRunTests : IDisposable
         Directory.Delete(_dir, recursive: true);
     }
 
-    // Ten minutes of game time from a fresh save and from a chapter's-end save, in coarse steps so CI stays quick.
-    [Theory]
-    [InlineData(null, 11)]
-    [InlineData(LateGameStart.StartName, 12)]
-    public void Ten_minutes_of_random_input_raise_no_error_lock_no_screen_and_leave_a_save_that_reads(string? start, int seed)
+    // Ten minutes of game time from a fresh save, in coarse steps so CI stays quick.
+    [Fact]
+    public void Ten_minutes_of_random_input_from_a_fresh_save_raise_no_error_lock_no_screen_and_leave_a_save_that_reads()
     {
-        string[] args = ["--headless", "--monkey", "600", "--fixed-dt", "0.05", "--seed", seed.ToString(), "--save-dir", _dir];
-        var (code, output) = Run(start is null ? args : [.. args, "--start", start]);
+        var (code, output) = Run(["--headless", "--monkey", "600", "--fixed-dt", "0.05", "--seed", "11", "--save-dir", _dir]);
 
         Assert.True(code == GameRunner.ExitOk, output);
         Assert.Contains("Random input: passed.", output);
         Assert.Contains("Hub", output);
+        Assert.Empty(SaveReadBack.Problems(_dir));
+    }
+
+    // The chapter's end as a player leaves it: the built-in player plays a fresh game through the chapter into the
+    // folder, then ten minutes of random input start on that save (the late-game start finds it played already).
+    [Fact]
+    public void Ten_minutes_of_random_input_from_the_chapter_s_end_the_built_in_player_leaves_pass()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var (played, playOutput) = Run(["--headless", "--autoplay", "--fixed-dt", "0.1", "--seed", LateGameStart.ChapterSeed.ToString(), "--save-dir", _dir]);
+        Assert.True(played == GameRunner.ExitOk, playOutput);
+        Assert.True(LateGameStart.ReachedEnd(_dir), playOutput);
+        output.WriteLine($"chapter played in {clock.Elapsed.TotalSeconds:0.0} s");
+        GameStatics.ResetAll();
+        clock.Restart();
+
+        var (code, text) = Run(["--headless", "--monkey", "600", "--fixed-dt", "0.05", "--seed", "12", "--save-dir", _dir, "--start", LateGameStart.StartName]);
+
+        output.WriteLine($"ten minutes of random input in {clock.Elapsed.TotalSeconds:0.0} s");
+        Assert.True(code == GameRunner.ExitOk, text);
+        Assert.Contains("stands at the chapter's end", text);
+        Assert.Contains("Random input: passed.", text);
         Assert.Empty(SaveReadBack.Problems(_dir));
     }
 
