@@ -28,12 +28,25 @@ public static class LevelWindowsStart
         var which = string.IsNullOrEmpty(argument) ? "start" : argument;
         if (!Windows.Contains(which))
             Log.Error($"There is no level window '{which}'; the level is shown without one. Known: {string.Join(", ", Windows)}.");
-        // The window is shown as a player past the first search sees it, without that search's lesson over it.
-        Game.Tutorial.CompleteTutorial(MyGame.Tutorial.TutorialIds.FirstHoBlock);
         HoStart.Open(loop, MyGame.Ho.HoController.ForcedSceneId);
         var holder = loop.Scenes.SceneForNewObjects.CreateObject("LevelWindow");
         loop.Scenes.KeepAcrossScenes(holder);
+        holder.Add<PastFirstLesson>();
         holder.Add<OpenWhenPlaying>(o => o.Which = which);
+    }
+
+    /// <summary>The window is shown as a player past the first search sees it, without that search's lesson over
+    /// it: the lesson is marked done as soon as the game's controllers exist, before the level is entered.</summary>
+    private sealed class PastFirstLesson : Component
+    {
+        protected override void Update()
+        {
+            if (!Game.HasComponents)
+                return;
+            IsEnabled = false;
+            if (!Game.Tutorial.CompletedTutorials.Contains(MyGame.Tutorial.TutorialIds.FirstHoBlock))
+                Game.Tutorial.CompleteTutorial(MyGame.Tutorial.TutorialIds.FirstHoBlock);
+        }
     }
 
     private sealed class OpenWhenPlaying : Component
