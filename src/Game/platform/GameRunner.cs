@@ -21,6 +21,9 @@ public static class GameRunner
     public const int ExitTextClipped = 5;
     public const int ExitAutoplayStuck = 6;
 
+    /// <summary><c>--start late-game</c>: the built-in player's run ended well but not at the chapter's end.</summary>
+    public const int ExitChapterNotReached = 7;
+
     public static int Run(IReadOnlyList<string> args)
     {
         var parsed = LaunchOptionsParser.Parse(args);
@@ -40,6 +43,14 @@ public static class GameRunner
         {
             Console.Error.WriteLine($"--report cannot write '{reportPath}': {why}");
             return ExitUsage;
+        }
+
+        // The chapter's end is played into the save folder first; the game then starts on it as usual.
+        if (options.Start == LateGameStart.StartName)
+        {
+            var chapterEnd = LateGameStart.PlayChapter(options);
+            if (chapterEnd != ExitOk)
+                return chapterEnd;
         }
 
         IGameHost host;

@@ -298,6 +298,54 @@ public sealed class LevelEndWindowsTests : IDisposable
         Assert.Equal(stays ? 2 : 1, Game.Ho.GetHoData(SearchBed.SceneId)!.Wins);
     }
 
+    // Found by random input: a pause key pressed while the level's curtain falls opened the pause window, which
+    // then stood over the hub with no way to close it (back asked whether to quit the game instead). The clock
+    // running out at that moment opens no fail window either.
+    [Theory]
+    [InlineData("space", PauseWindow.WindowName)]
+    [InlineData("p", PauseWindow.WindowName)]
+    [InlineData("clock", FailWindow.WindowName)]
+    public void Nothing_that_happens_while_the_level_is_being_left_opens_a_level_window_over_the_hub(string what, string window)
+    {
+        EnterPastTheTutorial();
+        var home = Search.View._topPanel.FindChild("Home")!.Get<Zeph.Engine.Interface.UiRect>()!;
+        Search.TapButton(home);
+        _bed.Press(_bed.WaitShown<SystemWindow>().button!);
+        Assert.True(_bed.Bed.Host.RunUntil(() => _bed.Bed.SceneLoader.IsTransition, maxFrames: 300));
+        // The question has closed and the level shows again, its clock running, while the curtain falls.
+        Assert.True(_bed.Bed.Host.RunUntil(() => !_bed.Bed.Windows.HasActiveWindows && !Search.View.OnPause, maxFrames: 300));
+        Assert.True(_bed.Bed.SceneLoader.IsTransition);
+
+        if (what == "clock")
+            LevelTimers.Restart(LevelTimers.Clock, 0);
+        else
+            _bed.Bed.Host.Input.PressKey(what == "space" ? Key.Space : Key.P);
+        _bed.Bed.Host.Step(3);
+        _bed.Bed.FinishSceneChange();
+
+        Assert.Equal(SceneNames.Hub, _bed.Bed.Host.Loop.Scenes.ActiveSceneName);
+        Assert.DoesNotContain(window, _bed.Bed.Windows.Windows.Concat(_bed.Bed.Windows.DeferredWindows).Select(w => w.WindowName));
+    }
+
+    // Found by random input: the home button pressed while the last object flew to the list left at once (nothing
+    // was left to find, so it did not ask), and the win then asked for its window over the hub, which has none.
+    [Fact]
+    public void The_home_button_pressed_while_the_last_object_flies_leaves_the_win_to_show_its_window()
+    {
+        using var log = new LogCapture();
+        Search.Enter(SearchBed.SmallQuest);
+        Search.Tap("teapot");
+        Search.Tap("scales");
+        var home = Search.View._topPanel.FindChild("Home")!.Get<Zeph.Engine.Interface.UiRect>()!;
+
+        Search.TapButton(home);
+        Search.Land();
+
+        _bed.WaitShown<WinWindow>();
+        Assert.Equal(SceneNames.Ho, _bed.Bed.Host.Loop.Scenes.ActiveSceneName);
+        Assert.Empty(log.Containing("", Zeph.Engine.Logging.LogKind.Error));
+    }
+
     [Theory]
     [InlineData(StartWindow.WindowName)]
     [InlineData(WinWindow.WindowName)]

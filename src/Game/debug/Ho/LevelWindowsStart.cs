@@ -31,7 +31,22 @@ public static class LevelWindowsStart
         HoStart.Open(loop, MyGame.Ho.HoController.ForcedSceneId);
         var holder = loop.Scenes.SceneForNewObjects.CreateObject("LevelWindow");
         loop.Scenes.KeepAcrossScenes(holder);
+        holder.Add<PastFirstLesson>();
         holder.Add<OpenWhenPlaying>(o => o.Which = which);
+    }
+
+    /// <summary>The window is shown as a player past the first search sees it, without that search's lesson over
+    /// it: the lesson is marked done as soon as the game's controllers exist, before the level is entered.</summary>
+    private sealed class PastFirstLesson : Component
+    {
+        protected override void Update()
+        {
+            if (!Game.HasComponents)
+                return;
+            IsEnabled = false;
+            if (!Game.Tutorial.CompletedTutorials.Contains(MyGame.Tutorial.TutorialIds.FirstHoBlock))
+                Game.Tutorial.CompleteTutorial(MyGame.Tutorial.TutorialIds.FirstHoBlock);
+        }
     }
 
     private sealed class OpenWhenPlaying : Component

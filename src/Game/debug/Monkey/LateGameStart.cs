@@ -1,96 +1,90 @@
-using MyGame.Databases;
-using MyGame.Ho;
-using MyGame.Hub;
-using MyGame.Player;
-using MyGame.Quests;
+using System.Globalization;
+using System.Text.Json;
+using MyGame.Platform;
 using MyGame.Scenes;
-using MyGame.Tutorial;
 using Zeph.Components;
 using Zeph.Engine.Core;
-using Zeph.Engine.Logging;
-using Zeph.Engine.Resources;
-using Zeph.Engine.Serialization;
-using Zeph.Main.Services;
+using Zeph.Engine.Persistence;
+using Zeph.Engine.Platform;
+using Zeph.Main;
 
 namespace MyGame.Debug.Monkey;
 
 /// <summary>
-/// <c>--start late-game</c>: writes a chapter's-end save into the save folder (every story quest and lesson done,
-/// every scene open and won, the hall renovated, consent on record, a named player with coins), then starts the
-/// game as usual on it. A stand-in for the save a full play-through by the built-in player leaves.
+/// <c>--start late-game</c>: the game starts on the chapter's end as a player leaves it. Unless the save folder
+/// already holds a save whose closing dialog has been told, the built-in player first plays the chapter headless
+/// from wherever the save stands into that folder (as <c>--autoplay</c> does); the game then starts on that save
+/// as an ordinary start would.
 /// </summary>
 public static class LateGameStart
 {
     public const string StartName = "late-game";
 
+    /// <summary>The quest the chapter ends with: its closing dialog.</summary>
+    public const string ClosingQuest = "dialog_18";
+
+    /// <summary>The built-in player's seed and step for the chapter: the run CI plays on every change.</summary>
+    public const int ChapterSeed = 3;
+
+    public const float ChapterStep = 0.1f;
+
+    /// <summary>The start itself is the ordinary one; the launcher has played the chapter into the folder before
+    /// (<see cref="PlayChapter"/>).</summary>
     public static void Register() => DevelopmentStarts.Register(StartName, Open);
 
-    public static void Open(EngineLoop loop)
+    public static void Open(EngineLoop loop) => loop.Scenes.LoadNow(SceneNames.Loader);
+
+    /// <summary>Plays the chapter into the options' save folder unless it is played already; 0 when the folder then
+    /// holds the chapter's end, else the failing run's exit code (the reason printed).</summary>
+    public static int PlayChapter(LaunchOptions options)
     {
-        Log.Placeholder("a chapter's-end save seeded from the databases", "the built-in player's full play-through");
-        Seed();
-        loop.Scenes.LoadNow(SceneNames.Loader);
-    }
-
-    /// <summary>Every object of a scene's layout with all its variants, as a player who played it through has met them.</summary>
-    private static List<UnlockedItemData> MetObjects(string sceneId)
-    {
-        var path = Path.Combine(ResourceStore.DefaultRoot, sceneId + "Settings.json");
-        if (!File.Exists(path))
-            return [];
-        using var layout = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
-        if (!layout.RootElement.TryGetProperty("Items", out var items))
-            return [];
-        return items.EnumerateArray()
-            .Select(i => new UnlockedItemData
-            {
-                Id = i.GetProperty("Id").GetString() ?? "",
-                Idxs = Enumerable.Range(0, i.TryGetProperty("OverridedItems", out var variants) ? variants.GetArrayLength() : 1).ToList(),
-            })
-            .Where(u => u.Id.Length > 0)
-            .ToList();
-    }
-
-    /// <summary>Writes the chapter's-end records into the current store and flushes it.</summary>
-    public static void Seed()
-    {
-        var store = SaveDB.Store;
-        var quests = QuestsState.Default();
-        quests.CompletedQuests.AddRange((DatabaseController.QuestsDb?.Quests ?? []).Select(q => q.Id));
-        store.SetString(SaveKeys.Quests, FieldJson.ToJson(quests));
-
-        var tutorial = TutorialState.Default();
-        tutorial.CompletedTutorials.AddRange((DatabaseController.TutorialDb?.Tutorials ?? []).Select(t => t.Id));
-        store.SetString(SaveKeys.Tutorial, FieldJson.ToJson(tutorial));
-
-        var ho = SaveDB.Load<HoState>(SaveKeys.Ho) ?? HoState.Default(DatabaseController.HoScenesDb);
-        foreach (var scene in ho.HoDatas)
+        var folder = new AppFolders(GamePlatform.AppFolderName, options.SaveDir).SaveFolder;
+        if (ReachedEnd(folder))
         {
-            scene.Unlocked = true;
-            scene.Wins = Math.Max(scene.Wins, 3);
-            scene.Points = Math.Max(scene.Points, 3000);
-            if (scene.UnlockedItems.Count == 0)
-                scene.UnlockedItems = MetObjects(scene.Id);
+            Console.WriteLine($"The save in '{folder}' stands at the chapter's end; the game starts on it.");
+            return GameRunner.ExitOk;
         }
-        ho.ShowTimer = true;
-        store.SetString(SaveKeys.Ho, FieldJson.ToJson(ho));
+        Console.WriteLine($"The built-in player plays the chapter into '{folder}' first.");
+        string[] args =
+        [
+            "--headless", "--autoplay", "--fixed-dt", ChapterStep.ToString(CultureInfo.InvariantCulture),
+            "--seed", ChapterSeed.ToString(CultureInfo.InvariantCulture), "--save-dir", folder,
+        ];
+        var code = GameRunner.Run(args);
+        // The next start in this process begins as a fresh process would.
+        GameStatics.ResetAll();
+        if (code != GameRunner.ExitOk)
+        {
+            Console.Error.WriteLine($"The chapter's end was not reached: the built-in player's run ended with code {code}.");
+            return code;
+        }
+        if (!ReachedEnd(folder))
+        {
+            Console.Error.WriteLine($"The chapter's end was not reached: the save in '{folder}' has no '{ClosingQuest}' among its completed quests.");
+            return GameRunner.ExitChapterNotReached;
+        }
+        return GameRunner.ExitOk;
+    }
 
-        var hub = HubState.Default(DatabaseController.HubDb);
-        hub.CanBeUpdated = true;
-        foreach (var item in hub.HubItems)
-            item.Completed = true;
-        store.SetString(SaveKeys.Hub, FieldJson.ToJson(hub));
-
-        var player = SaveDB.Load<PlayerState>(SaveKeys.Player) ?? PlayerState.Default();
-        player.Coins = Math.Max(player.Coins, 600);
-        player.Stars = Math.Max(player.Stars, 15);
-        player.Name = "Alex";
-        store.SetString(SaveKeys.Player, FieldJson.ToJson(player));
-
-        var consent = GDPRState.Default();
-        consent.Applied = true;
-        consent.ConsentVersion = MGDPR.CurrentConsentVersion;
-        store.SetString(SaveKeys.Gdpr, FieldJson.ToJson(consent));
-        SaveDB.WriteToDB();
+    /// <summary>Whether the folder's save has the chapter's closing dialog among its completed quests.</summary>
+    public static bool ReachedEnd(string folder)
+    {
+        var path = Path.Combine(folder, FilePreferenceStore.FileName);
+        if (!File.Exists(path))
+            return false;
+        try
+        {
+            var values = JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllBytes(path));
+            if (values?.GetValueOrDefault(SaveKeys.Quests) is not { } quests)
+                return false;
+            using var record = JsonDocument.Parse(quests);
+            return record.RootElement.TryGetProperty("CompletedQuests", out var done)
+                && done.ValueKind == JsonValueKind.Array
+                && done.EnumerateArray().Any(q => q.ValueKind == JsonValueKind.String && q.GetString() == ClosingQuest);
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 }

@@ -12,7 +12,7 @@ public sealed record MonkeyVerdict(string Summary, IReadOnlyList<string> Failure
     {
         var failures = new List<string>();
         if (monkey.Watch.StuckState is { } stuck)
-            failures.Add($"soft lock: the screen stayed '{stuck}' for over {monkey.Watch.LimitSeconds:0} s of random input, stuck on {StuckName(stuck)}");
+            failures.Add($"soft lock: {monkey.Watch.StuckCause}; the screen stayed '{stuck}' for over {monkey.Watch.LimitSeconds:0} s of random input, stuck on {StuckName(stuck)}");
         else if (!monkey.IsOver)
             failures.Add($"the run ended after {monkey.SecondsPlayed:0.0} s of game time, before its {monkey.SecondsPlayed + monkey.SecondsLeft:0.0} s");
         failures.AddRange(log.Failures.Select(f => "log: " + f));
@@ -45,6 +45,7 @@ public sealed record MonkeyVerdict(string Summary, IReadOnlyList<string> Failure
         text.AppendLine("  actions: " + Counts(monkey.Actions));
         text.AppendLine("  screens: " + Counts(monkey.Screens));
         text.AppendLine("  windows: " + (monkey.WindowsSeen.Count > 0 ? Counts(monkey.WindowsSeen) : "none"));
+        text.AppendLine(CultureInfo.InvariantCulture, $"  longest stretch with nothing changed: {monkey.Watch.LongestQuiet:0.0} s on '{monkey.Watch.LongestQuietState}'");
         return text.ToString();
     }
 

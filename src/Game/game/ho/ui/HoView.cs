@@ -151,7 +151,7 @@ public sealed partial class HoView : Component
         Game.Tutorial.SetNextState("Complete_booster");
         Game.Tutorial.SetNextState("Complete_timer");
         Game.Tutorial.SetNextState("Complete_misclick");
-        if (IsLocked || _isTutorial || _isProcessClockAnimation || _allItems.Count == 0)
+        if (!PauseAllowed)
             return;
         var settings = BaseLoaderComponents.Settings;
         ShowWindow(PauseWindowName, new Options
@@ -165,6 +165,12 @@ public sealed partial class HoView : Component
             },
         });
     }
+
+    /// <summary>The pause window may open now: the level is unlocked and not paused, not being left (a pause window
+    /// opened under the leaving curtain would stand over the hub), past the tutorial phase, in no booster
+    /// animation, and some object is left to find.</summary>
+    public bool PauseAllowed => !IsLocked && _loader is not { IsTransition: true } && !_isTutorial
+        && !_isProcessClockAnimation && _allItems.Count > 0;
 
     /// <summary>The level is being played: entered, not won and not over.</summary>
     public bool IsUnderWay => !_isLocked && !_isWin && _allItems.Count > 0 && _sceneId.Length > 0;

@@ -24,6 +24,10 @@ public sealed class HomeButton : Component
     {
         if (SceneLoaderManager.Instance is not { IsTransition: false })
             return;
+        // Every object found: the win is on its way (the last one may still be flying to the list) and its window
+        // leads back to the hub; leaving now would ask for that window over the hub.
+        if (Loop.Scenes.FindFirst<HoView>() is { } view && (view.IsWin || view is { ItemsLeft: 0, Progress: > 0 }))
+            return;
         if (Loop.Scenes.FindFirst<HoView>() is { IsUnderWay: true } && WindowsManager.Instance is { } windows)
         {
             windows.ShowWindow(SystemWindow.WindowName, new Options
