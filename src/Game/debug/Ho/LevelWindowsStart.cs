@@ -59,8 +59,6 @@ public static class LevelWindowsStart
                 || WindowsManager.Instance is not WindowsManager { CanShowAnotherWindow: true } windows)
                 return;
             IsEnabled = false;
-            // The window is shown as a player past the first search sees it, without that search's lesson over it.
-            Game.Tutorial.CompleteTutorial(MyGame.Tutorial.TutorialIds.FirstHoBlock);
             var scenes = DatabaseController.HoScenesDb!.Scenes;
             var kitchen = scenes.First(s => s.Id == MyGame.Ho.HoController.ForcedSceneId);
             Game.Items.UpdateItem("booster_hourglass", 2);
