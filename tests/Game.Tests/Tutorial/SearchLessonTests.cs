@@ -162,20 +162,6 @@ public sealed class SearchLessonTests
     }
 
     [Fact]
-    public void A_lesson_completed_from_outside_its_steps_takes_its_step_off_the_screen()
-    {
-        using var bed = new SearchLessonBed(TutorialIds.HoTimerBlock);
-        bed.EnterLevel(SearchLessonStart.Kitchen, SearchLessonStart.QuestFor(TutorialIds.HoTimerBlock));
-        bed.WaitStep(TutorialIds.HoTimerBlock, 0);
-        Assert.NotNull(bed.View.LiveZone);
-
-        // As relaxed play or a start past the lesson completes it, with its step on screen.
-        Game.Tutorial.CompleteTutorial(TutorialIds.HoTimerBlock);
-
-        Assert.True(bed.Host.RunUntil(() => bed.View.LiveZone is null, maxFrames: 120), "The completed lesson's step stayed on screen.");
-    }
-
-    [Fact]
     public void Choosing_the_hourglass_in_the_start_window_starts_the_level_with_it_and_its_lesson_shows_the_added_time()
     {
         using var bed = new SearchLessonBed(TutorialIds.BoosterHourglassSelectBlock);

@@ -109,7 +109,6 @@ public sealed partial class TutorialView : Component
             _controller.OnShowAction += Show;
             _controller.OnShowNextAction += Hide;
             _controller.OnCompleteAction += Complete;
-            _controller.OnTutorialCompleted += HideIfShowing;
         }
     }
 
@@ -120,7 +119,6 @@ public sealed partial class TutorialView : Component
             _controller.OnShowAction -= Show;
             _controller.OnShowNextAction -= Hide;
             _controller.OnCompleteAction -= Complete;
-            _controller.OnTutorialCompleted -= HideIfShowing;
             _controller = null;
         }
         _sequence?.Kill();
@@ -156,14 +154,6 @@ public sealed partial class TutorialView : Component
     {
         _current?.Complete();
     }
-
-    /// <summary>A lesson completed from outside its own steps (relaxed play passing it, a start that skips it) takes
-    /// its step off the screen, so nothing of a finished lesson dims the screen or holds the clicks.</summary>
-    private void HideIfShowing(string id) => actions.Enqueue(() =>
-    {
-        if (_currentId == id)
-            StartHide();
-    });
 
     private void ShowAction(string id, int idx)
     {
