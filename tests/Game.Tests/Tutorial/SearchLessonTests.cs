@@ -245,17 +245,7 @@ public sealed class SearchLessonTests
     [Fact]
     public void A_free_coffee_offered_and_not_taken_before_the_game_closes_is_kept_in_stock()
     {
-        using var bed = new SearchLessonBed(TutorialIds.BuyEnergyBlock);
-        bed.EnterHub();
-        SearchLessonStart.OpenStartWindow(TutorialIds.BuyEnergyBlock);
-        var start = bed.WaitShown<StartWindow>();
-        bed.Host.Input.Tap(start._playButton.Owner.Get<UiRect>()!.ScreenRect.Center);
-        bed.Host.Step(2);
-        bed.WaitStep(TutorialIds.BuyEnergyBlock, 0);
-        bed.ClickLit();
-        bed.WaitStep(TutorialIds.BuyEnergyBlock, 1);
-        bed.ClickLit();
-        bed.WaitStep(TutorialIds.BuyEnergyBlock, 3);
+        using var bed = EnergyLessonAtTheFreeCoffee();
 
         bed.Bed.Core.RestartGame(resetSave: false);
         bed.Bed.FinishSceneChange();
@@ -267,17 +257,7 @@ public sealed class SearchLessonTests
     [Fact]
     public void A_shop_closed_under_the_energy_lesson_keeps_the_coffee_and_one_click_ends_the_lesson()
     {
-        using var bed = new SearchLessonBed(TutorialIds.BuyEnergyBlock);
-        bed.EnterHub();
-        SearchLessonStart.OpenStartWindow(TutorialIds.BuyEnergyBlock);
-        var start = bed.WaitShown<StartWindow>();
-        bed.Host.Input.Tap(start._playButton.Owner.Get<UiRect>()!.ScreenRect.Center);
-        bed.Host.Step(2);
-        bed.WaitStep(TutorialIds.BuyEnergyBlock, 0);
-        bed.ClickLit();
-        bed.WaitStep(TutorialIds.BuyEnergyBlock, 1);
-        bed.ClickLit();
-        bed.WaitStep(TutorialIds.BuyEnergyBlock, 3);
+        using var bed = EnergyLessonAtTheFreeCoffee();
 
         bed.WaitShown<ShopWindow>().Close(null);
         Assert.True(bed.Host.RunUntil(() => bed.Host.Loop.Scenes.FindFirst<ShopWindow>() is not { IsActive: true }, maxFrames: 300));
@@ -311,5 +291,23 @@ public sealed class SearchLessonTests
         bed.WaitStep(TutorialIds.FirstHoBlock, 0);
         Assert.Equal(FirstHoBlock.HintsGiven, Game.Items.GetItemCount(Lamp));
         Assert.True(bed.Camera.IsTutorial);
+    }
+
+    /// <summary>A player with no energy presses a level's play button and follows the energy lesson into the shop,
+    /// up to the step that offers the free coffee.</summary>
+    private static SearchLessonBed EnergyLessonAtTheFreeCoffee()
+    {
+        var bed = new SearchLessonBed(TutorialIds.BuyEnergyBlock);
+        bed.EnterHub();
+        SearchLessonStart.OpenStartWindow(TutorialIds.BuyEnergyBlock);
+        var start = bed.WaitShown<StartWindow>();
+        bed.Host.Input.Tap(start._playButton.Owner.Get<UiRect>()!.ScreenRect.Center);
+        bed.Host.Step(2);
+        bed.WaitStep(TutorialIds.BuyEnergyBlock, 0);
+        bed.ClickLit();
+        bed.WaitStep(TutorialIds.BuyEnergyBlock, 1);
+        bed.ClickLit();
+        bed.WaitStep(TutorialIds.BuyEnergyBlock, 3);
+        return bed;
     }
 }

@@ -34,12 +34,12 @@ public sealed class SearchReader(float missChance) : IScreenReader
         if (search._view.IsLocked)
             return PlayStep.Wait(Screen, "wait for the level to take taps");
         var loop = sight.Loop;
-        if (loop.Random.Value() < missChance && MissPoint(loop) is { } miss)
+        if (loop.Random.Value() < missChance && Autoplayer.MissPoint(loop) is { } miss)
         {
             // Misses come in flurries of one to five, as a hurried player's do: the longer ones cost time.
             var misses = new List<Vector2> { miss };
             var flurry = 1 + (int)(loop.Random.Value() * MaxFlurry) % MaxFlurry;
-            while (misses.Count < flurry && MissPoint(loop) is { } next)
+            while (misses.Count < flurry && Autoplayer.MissPoint(loop) is { } next)
                 misses.Add(next);
             return new PlayStep(Screen, $"tap beside the objects ({misses.Count} seeded misses)", input =>
             {
@@ -86,19 +86,5 @@ public sealed class SearchReader(float missChance) : IScreenReader
             return null;
         var from = middle - shift / 2;
         return new PlayStep(Screen, $"drag the scene towards the listed '{item.Id}'", input => input.Drag(from, from + shift, 12)) { Pause = 0.8f };
-    }
-
-    /// <summary>A point of the picture that hits no object and no interface.</summary>
-    private static Vector2? MissPoint(EngineLoop loop)
-    {
-        if (Camera.MainOf(loop) is not { } camera)
-            return null;
-        for (var attempt = 0; attempt < 8; attempt++)
-        {
-            var screen = new Vector2(loop.Random.Value() * loop.Screen.Width, loop.Random.Value() * loop.Screen.Height);
-            if (HitWorld.For(loop).PointCast(camera.ScreenToWorld(screen)) is null && !UiSystem.For(loop).IsOverInterface(screen))
-                return screen;
-        }
-        return null;
     }
 }

@@ -113,7 +113,7 @@ public sealed class Autoplayer : Component
                 _wait = 0;
                 return;
         }
-        if (Loop.Random.Value() < MissChance && MissPoint() is { } miss)
+        if (Loop.Random.Value() < MissChance && MissPoint(Loop) is { } miss)
         {
             Misses++;
             _taps.Tap(miss);
@@ -191,14 +191,14 @@ public sealed class Autoplayer : Component
     }
 
     /// <summary>A point of the picture that hits no object and no interface.</summary>
-    private Vector2? MissPoint()
+    public static Vector2? MissPoint(EngineLoop loop)
     {
-        if (Camera.MainOf(Loop) is not { } camera)
+        if (Camera.MainOf(loop) is not { } camera)
             return null;
         for (var attempt = 0; attempt < 8; attempt++)
         {
-            var screen = new Vector2(Loop.Random.Value() * Loop.Screen.Width, Loop.Random.Value() * Loop.Screen.Height);
-            if (HitWorld.For(Loop).PointCast(camera.ScreenToWorld(screen)) is null && !UiSystem.For(Loop).IsOverInterface(screen))
+            var screen = new Vector2(loop.Random.Value() * loop.Screen.Width, loop.Random.Value() * loop.Screen.Height);
+            if (HitWorld.For(loop).PointCast(camera.ScreenToWorld(screen)) is null && !UiSystem.For(loop).IsOverInterface(screen))
                 return screen;
         }
         return null;
