@@ -100,6 +100,8 @@ public static partial class SearchLevelBench
         var loadStart = double.NaN;
         double floorRssMb = double.NaN, levelPeakRssMb = 0;
         double closingSeconds = 0, openingSeconds = 0;
+        double levelHighRssMb = 0;
+        string firstTapMemory = "", levelHighMemory = "";
         for (var frame = 0; frame < Smoke.Cap(20_000, 240) && !host.QuitRequested; frame++)
         {
             var activeBefore = ActiveItems(loop);
@@ -139,6 +141,7 @@ public static partial class SearchLevelBench
                 continue;
             if (cpu.Count == 0)
             {
+                firstTapMemory = MemoryNow();
                 gcBefore = GC.CollectionCount(0);
                 allocatedBefore = loop.AllocatedBytes;
             }
@@ -146,6 +149,8 @@ public static partial class SearchLevelBench
                 (worstMs, worstAt, worstWindows) = (cpuMs, cpu.Count, string.Join("+", RunReport.OpenWindowNames()));
             cpu.Add(cpuMs);
             levelPeakRssMb = RssMb(peak: true);
+            if (RssMb(peak: false) >= levelHighRssMb)
+                (levelHighRssMb, levelHighMemory) = (RssMb(peak: false), MemoryNow());
             if (interval > VsyncMs * 1.5)
                 missed++;
             if (search is null || search._view.IsLocked)
@@ -175,8 +180,9 @@ public static partial class SearchLevelBench
                 + $"p99.9 {Percentile(cpu, 0.999):F2} ms, worst {cpu[^1]:F2} ms (frame {worstAt}, windows: "
                 + $"{(worstWindows.Length == 0 ? "none" : worstWindows)}) over {cpu.Count} frames (the win included); "
                 + $"{missed} frames missed their vsync; {collections} gen-0 collections, {allocatedPerFrame / 1024:F1} KB allocated "
-                + $"a frame by the main thread in the frames; peak RSS {levelPeakRssMb:F0} MB by the level's end ({floorRssMb:F0} MB after "
-                + "the first frame, before any scene)");
+                + $"a frame by the main thread in the frames; highest RSS in the level {levelHighRssMb:F0} MB (the process's peak "
+                + $"{levelPeakRssMb:F0} MB, while loading; {floorRssMb:F0} MB after the first frame, before any scene)");
+            Console.WriteLine($"search level ({label}): memory at the first tap {firstTapMemory}; at the level's highest {levelHighMemory}");
         }
         return 0;
     }
@@ -208,6 +214,16 @@ public static partial class SearchLevelBench
     {
         using var self = Process.GetCurrentProcess();
         return (peak ? self.PeakWorkingSet64 : self.WorkingSet64) / (1024.0 * 1024.0);
+    }
+
+    // The resident set split into the texture pixels a software GL driver keeps in the process (a hardware one
+    // keeps them on the GPU), the managed heap, and the rest: runtime, native libraries, driver and window.
+    private static string MemoryNow()
+    {
+        var rss = RssMb(peak: false);
+        var textures = TextureMemory.HeldBytes / (1024.0 * 1024.0);
+        var managed = GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0);
+        return $"RSS {rss:F0} MB = textures {textures:F0} + managed heap {managed:F0} + the rest {rss - textures - managed:F0}";
     }
 
     private static long Median(List<long> values) => values.Count == 0 ? -1 : values.Order().ElementAt(values.Count / 2);

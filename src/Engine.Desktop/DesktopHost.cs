@@ -38,6 +38,8 @@ public sealed class DesktopHost : IDisposable, IWindowMode
         if (Interlocked.Exchange(ref _open, 1) == 1)
             throw new InvalidOperationException("Only one desktop window can be open at a time.");
 
+        NativeHeap.KeepLargeBlocksMapped();
+        MemoryCompaction.AfterCollection = NativeHeap.GiveBackFreePages;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = options.VSync ? ConfigFlags.VSyncHint : 0;
         if (options.Resizable)
@@ -58,7 +60,10 @@ public sealed class DesktopHost : IDisposable, IWindowMode
 
         var screen = _screen = new WindowScreen(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Resources = new ResourceStore(options.ResourcesRoot ?? ResourceStore.DefaultRoot);
-        Pictures = new PictureStore(Resources, PictureScale.For(screen.Width, options.PictureQuality), options.CacheDirectory);
+        // The interface is rasterised for the wider of the window and its monitor, so full screen keeps it sharp.
+        var widest = Math.Max(screen.Width, Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()));
+        Pictures = new PictureStore(Resources, PictureScale.For(screen.Width, options.PictureQuality), options.CacheDirectory,
+            PictureScale.ForInterface(widest));
         _renderer = new RaylibRenderBackend(Pictures);
         _device = new RaylibInputDevice();
         _input = new DesktopInputSource(_device, () => screen.Height);

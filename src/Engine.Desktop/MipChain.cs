@@ -28,6 +28,17 @@ internal sealed unsafe class MipChain : IDisposable
 
     public int Levels { get; }
 
+    public long ByteCount => ByteCountOf(Width, Height);
+
+    /// <summary>The bytes of a whole chain for a picture of this size.</summary>
+    public static long ByteCountOf(int width, int height)
+    {
+        var total = 0L;
+        for (int w = width, h = height, i = LevelCount(width, height); i > 0; i--, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+            total += (long)w * h * 4;
+        return total;
+    }
+
     public byte* Data => _data != null ? _data : throw new ObjectDisposedException(nameof(MipChain));
 
     /// <summary>Levels down to one by one pixel, as a texture sampled with mipmaps needs to be complete.</summary>
@@ -49,9 +60,7 @@ internal sealed unsafe class MipChain : IDisposable
         if (pixels.Length != (long)width * height * 4)
             throw new ArgumentException("Pixel data does not match the picture's size.", nameof(pixels));
         var levels = LevelCount(width, height);
-        var total = 0L;
-        for (int w = width, h = height, i = 0; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
-            total += (long)w * h * 4;
+        var total = ByteCountOf(width, height);
         var data = (byte*)NativeMemory.Alloc((nuint)total);
         fixed (byte* source = pixels)
             Buffer.MemoryCopy(source, data, total, pixels.Length);

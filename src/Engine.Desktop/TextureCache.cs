@@ -52,7 +52,7 @@ internal sealed unsafe class TextureCache : IDisposable
             if (_chains.TryRemove(id, out var unused))
                 unused.Chain.Dispose();
             if (_textures.Remove(id, out var texture))
-                Raylib.UnloadTexture(texture);
+                Unload(texture);
         }
         _budget.Restart();
         while (_budget.Elapsed < AheadBudget && _ahead.TryDequeue(out var id))
@@ -85,6 +85,7 @@ internal sealed unsafe class TextureCache : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var texture = Raylib.LoadTextureFromImage(image);
+            TextureMemory.Add(chain.ByteCount);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
@@ -96,11 +97,17 @@ internal sealed unsafe class TextureCache : IDisposable
         _pictures.OnReleased -= OnReleased;
         _pictures.OnDrawingSoon -= OnDrawingSoon;
         foreach (var texture in _textures.Values)
-            Raylib.UnloadTexture(texture);
+            Unload(texture);
         _textures.Clear();
         foreach (var ready in _chains.Values)
             ready.Chain.Dispose();
         _chains.Clear();
+    }
+
+    private static void Unload(Texture2D texture)
+    {
+        TextureMemory.Add(-MipChain.ByteCountOf(texture.Width, texture.Height));
+        Raylib.UnloadTexture(texture);
     }
 
     private void Keep(Picture picture, Texture2D texture)

@@ -17,6 +17,7 @@ public static class GameSetup
 {
     public static void Configure(EngineLoop loop)
     {
+        loop.Pictures.DetailOf = GamePictures.DetailOf;
         GameTemplates.Register(loop.Templates);
         loop.Scenes.Register(new LoaderScene());
         loop.Scenes.Register(new HubScene());

@@ -7,9 +7,14 @@ namespace Zeph.Engine.Core;
 /// generation empty.</summary>
 public static class MemoryCompaction
 {
+    /// <summary>What the platform does after the collection to give its own free native memory back.</summary>
+    public static Action? AfterCollection { get; set; }
+
     public static void Now()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        // Aggressive: the collector also gives the memory it freed back to the system rather than keeping it committed.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        AfterCollection?.Invoke();
     }
 }

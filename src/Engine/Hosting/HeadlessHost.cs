@@ -33,7 +33,8 @@ public sealed class HeadlessHost
             Random = new SeededRandom(_options.Seed),
             Resources = Resources,
             Pictures = new PictureStore(
-                Resources, PictureScale.For(_options.ScreenWidth), _options.CacheDirectory),
+                Resources, PictureScale.For(_options.ScreenWidth), _options.CacheDirectory,
+                PictureScale.ForInterface(_options.ScreenWidth)),
         })
         {
             RethrowExceptions = _options.RethrowExceptions,

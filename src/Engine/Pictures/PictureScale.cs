@@ -18,6 +18,14 @@ public static class PictureScale
     public static float For(int screenWidth, float quality = MaxCameraZoom) =>
         Math.Max(1, screenWidth) / ReferenceWidth * Math.Max(quality, MaxCameraZoom);
 
+    /// <summary>Raster pixels per nominal pixel for a picture that is never zoomed (the interface, which follows the
+    /// screen's width): one to one on the widest screen the window can take, so it stays sharp in full screen too.</summary>
+    public static float ForInterface(int widestScreenWidth) => Math.Max(1, widestScreenWidth) / ReferenceWidth;
+
+    /// <summary>The share of the interface's scale a <see cref="PictureDetail.Smooth"/> picture gets: its gradients
+    /// come back the same when the small raster is stretched.</summary>
+    public const float SmoothFraction = 0.125f;
+
     /// <summary>The longest side a raster may have: what every desktop GPU accepts as a texture.</summary>
     public const int MaxPixelSide = 8192;
 

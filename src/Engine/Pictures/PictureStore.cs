@@ -21,16 +21,37 @@ public sealed class PictureStore
     /// <param name="resources">Where picture paths are resolved; paths never leave its folder.</param>
     /// <param name="scale">Raster pixels per nominal pixel; see <see cref="PictureScale.For"/>.</param>
     /// <param name="cacheDirectory">Where rasters are kept between runs; none when null.</param>
-    public PictureStore(IResourceStore resources, float scale, string? cacheDirectory = null)
+    /// <param name="interfaceScale">The scale of the pictures that are never zoomed (see <see cref="DetailOf"/>), never above
+    /// <paramref name="scale"/>; <paramref name="scale"/> when null.</param>
+    public PictureStore(IResourceStore resources, float scale, string? cacheDirectory = null, float? interfaceScale = null)
     {
         if (!(scale > 0))
             throw new ArgumentOutOfRangeException(nameof(scale), "The raster scale must be above zero.");
+        if (interfaceScale is { } given && !(given > 0))
+            throw new ArgumentOutOfRangeException(nameof(interfaceScale), "The raster scale must be above zero.");
         _resources = resources;
         Scale = scale;
+        InterfaceScale = Math.Min(scale, interfaceScale ?? scale);
         _diskCache = cacheDirectory is null ? null : new PictureDiskCache(cacheDirectory);
     }
 
+    /// <summary>Raster pixels per nominal pixel of the pictures the camera may zoom into.</summary>
     public float Scale { get; }
+
+    /// <summary>Raster pixels per nominal pixel of the pictures that are never zoomed.</summary>
+    public float InterfaceScale { get; }
+
+    /// <summary>How much detail each path needs (<see cref="PictureDetail.Zoomed"/> when unset or for a path it does not
+    /// name). Set before the first load.</summary>
+    public Func<string, PictureDetail>? DetailOf { get; set; }
+
+    /// <summary>The raster scale a picture gets.</summary>
+    public float ScaleOf(string path) => (DetailOf?.Invoke(path) ?? PictureDetail.Zoomed) switch
+    {
+        PictureDetail.Interface => InterfaceScale,
+        PictureDetail.Smooth => InterfaceScale * PictureScale.SmoothFraction,
+        _ => Scale,
+    };
 
     public string? CacheDirectory => _diskCache?.Directory;
 
@@ -144,7 +165,7 @@ public sealed class PictureStore
 
             // Without a size from the SVG's root the raster's key is unknown before drawing; such a picture is
             // drawn every time rather than cached under a key no later start could compute.
-            if (PictureRasterizer.PlannedSize(path, content, Scale) is not var (_, _, width, height))
+            if (PictureRasterizer.PlannedSize(path, content, ScaleOf(path)) is not var (_, _, width, height))
                 return Rasterize(path, content, hash: null);
             var hash = PictureDiskCache.ContentHash(content);
             if (_diskCache.TryRead(hash, width, height) is { } cached)
@@ -163,7 +184,7 @@ public sealed class PictureStore
 
     private Picture Rasterize(string path, byte[] content, string? hash)
     {
-        var raster = PictureRasterizer.Rasterize(path, content, Scale);
+        var raster = PictureRasterizer.Rasterize(path, content, ScaleOf(path));
         Stats.CountRasterized();
         if (hash is not null)
             _diskCache!.Write(hash, raster);
@@ -176,7 +197,7 @@ public sealed class PictureStore
     /// <summary>How a picture whose pixels were let go after upload gets them back: from the disk cache, or drawn
     /// again from the content it was made from when the cached file has gone.</summary>
     private Func<byte[]?> Reread(string path, byte[] content, string hash, int width, int height) => () =>
-        _diskCache!.TryRead(hash, width, height)?.Pixels ?? PictureRasterizer.Rasterize(path, content, Scale).Pixels;
+        _diskCache!.TryRead(hash, width, height)?.Pixels ?? PictureRasterizer.Rasterize(path, content, ScaleOf(path)).Pixels;
 
     private static Picture Missing(string path)
     {

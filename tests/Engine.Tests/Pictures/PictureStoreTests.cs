@@ -84,6 +84,43 @@ public sealed class PictureStoreTests : IDisposable
         Assert.True(picture.HoldsPixels, @case);
     }
 
+    public static TheoryData<string, int, int> DetailCases => new()
+    {
+        // folder (zoomed, interface, smooth by the rule below), raster size at 1920 wide with the interface at 1.0
+        { "scene", 169, 85 },
+        { "ui", 100, 50 },
+        { "vignette", 13, 6 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DetailCases))]
+    public void Each_picture_gets_the_detail_its_path_needs_and_keeps_its_nominal_size(string folder, int width, int height)
+    {
+        var store = new PictureStore(_folder.Resources, PictureScale.For(1920), _folder.CacheDirectory,
+            PictureScale.ForInterface(1920))
+        {
+            DetailOf = p => p.StartsWith("ui/", StringComparison.Ordinal) ? PictureDetail.Interface
+                : p.StartsWith("vignette/", StringComparison.Ordinal) ? PictureDetail.Smooth : PictureDetail.Zoomed,
+        };
+        var picture = store.Load(_folder.Write(folder + "/card.svg", PictureFolder.RedCard));
+        var original = picture.Pixels.ToArray();
+
+        Assert.Equal((100f, 50f), (picture.NominalWidth, picture.NominalHeight));
+        Assert.Equal((width, height), (picture.PixelWidth, picture.PixelHeight));
+        Assert.Equal(1f, picture.AlphaAtNominal(40, 25));
+        // Let go after an upload and wanted again: read back from the cache at the same size.
+        picture.DropPixels();
+        Assert.Equal(original, picture.Pixels);
+    }
+
+    [Fact]
+    public void The_interface_scale_never_passes_the_zoomed_one()
+    {
+        var store = new PictureStore(_folder.Resources, 0.5f, interfaceScale: 2f) { DetailOf = _ => PictureDetail.Interface };
+
+        Assert.Equal(0.5f, store.ScaleOf("any.svg"));
+    }
+
     [Fact]
     public void The_cache_is_keyed_by_content_and_size_and_survives_a_damaged_file()
     {

@@ -1,0 +1,21 @@
+using Zeph.Engine.Pictures;
+
+namespace MyGame;
+
+/// <summary>How much detail the game's pictures need. The interface and the loading screen's art are never zoomed,
+/// so they are rasterised for the screen alone, without the zoom's headroom the scenes and the hall need; a scene's
+/// darkened border is two soft gradients across the whole screen, which a small raster draws just as well.</summary>
+public static class GamePictures
+{
+    private static readonly string[] InterfaceFolders = ["art/ui/", "art/loader/"];
+
+    public static PictureDetail DetailOf(string path)
+    {
+        foreach (var folder in InterfaceFolders)
+            if (path.StartsWith(folder, StringComparison.Ordinal))
+                return PictureDetail.Interface;
+        return path.StartsWith("art/scenes/", StringComparison.Ordinal) && path.EndsWith("/ambient/border.svg", StringComparison.Ordinal)
+            ? PictureDetail.Smooth
+            : PictureDetail.Zoomed;
+    }
+}
