@@ -113,6 +113,8 @@ public static partial class SearchLevelBench
             // What the process holds after its first frame, before any scene's pictures: runtime, window, GL driver.
             if (double.IsNaN(floorRssMb))
                 floorRssMb = RssMb(peak: false);
+            if (Environment.GetEnvironmentVariable("MEMTRACE") is not null && frame < 200)
+                Console.WriteLine($"search level trace {frame} {loop.Scenes.ActiveSceneName} cpu {cpuMs:F0} {MemoryNow()}");
             var now = wall.Elapsed.TotalMilliseconds;
             var interval = now - lastWall;
             lastWall = now;

@@ -17,6 +17,14 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>How long a frame may spend uploading pictures ahead of their use (at least one a frame).</summary>
     private static readonly TimeSpan AheadBudget = TimeSpan.FromMilliseconds(2);
 
+    /// <summary>The longer budget while a scene's worth of chains waits (a level loading behind its curtain): each
+    /// waiting chain is memory held twice until its upload.</summary>
+    private static readonly TimeSpan LoadingBudget = TimeSpan.FromMilliseconds(8);
+
+    private const long LoadingWhenWaitingBytes = 24L << 20;
+
+    private const long CollectEveryBytesLetGo = 32L << 20;
+
     private readonly Dictionary<int, Texture2D> _textures = [];
     private readonly ConcurrentQueue<int> _released = new();
     private readonly ConcurrentDictionary<int, byte> _handedOver = new();
@@ -24,6 +32,8 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly ConcurrentQueue<int> _ahead = new();
     private readonly Stopwatch _budget = new();
     private readonly PictureStore _pictures;
+    private long _letGoBytes;
+    private long _waitingBytes;
 
     public TextureCache(PictureStore pictures)
     {
@@ -38,7 +48,15 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         if (_textures.TryGetValue(picture.Id, out var texture))
             return texture;
-        texture = _chains.TryRemove(picture.Id, out var ready) ? Upload(ready.Chain) : Upload(picture);
+        if (_chains.TryRemove(picture.Id, out var ready))
+        {
+            Interlocked.Add(ref _waitingBytes, -ready.Chain.ByteCount);
+            texture = Upload(ready.Chain);
+        }
+        else
+        {
+            texture = Upload(picture);
+        }
         Keep(picture, texture);
         return texture;
     }
@@ -50,15 +68,20 @@ internal sealed unsafe class TextureCache : IDisposable
         while (_released.TryDequeue(out var id))
         {
             if (_chains.TryRemove(id, out var unused))
+            {
+                Interlocked.Add(ref _waitingBytes, -unused.Chain.ByteCount);
                 unused.Chain.Dispose();
+            }
             if (_textures.Remove(id, out var texture))
                 Unload(texture);
         }
         _budget.Restart();
-        while (_budget.Elapsed < AheadBudget && _ahead.TryDequeue(out var id))
+        var budget = Interlocked.Read(ref _waitingBytes) > LoadingWhenWaitingBytes ? LoadingBudget : AheadBudget;
+        while (_budget.Elapsed < budget && _ahead.TryDequeue(out var id))
         {
             if (!_chains.TryRemove(id, out var ready))
                 continue;
+            Interlocked.Add(ref _waitingBytes, -ready.Chain.ByteCount);
             if (_textures.ContainsKey(id) || !_pictures.Holds(ready.Picture))
             {
                 ready.Chain.Dispose();
@@ -122,10 +145,24 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         if (!_handedOver.TryAdd(picture.Id, 0))
             return;
-        _chains[picture.Id] = (picture, MipChain.Build(picture.Pixels, picture.PixelWidth, picture.PixelHeight));
+        var chain = MipChain.Build(picture.Pixels, picture.PixelWidth, picture.PixelHeight);
+        Interlocked.Add(ref _waitingBytes, chain.ByteCount);
+        _chains[picture.Id] = (picture, chain);
         // The chain holds the pixels now; the picture reads its own again should anything else want them.
         picture.DropPixels();
         _ahead.Enqueue(picture.Id);
+        LetGoPixels((long)picture.PixelWidth * picture.PixelHeight * 4);
+    }
+
+    // A scene's pictures are read into large arrays that are garbage once their chains are built, and the collector
+    // would let them pile up for a whole level's worth before looking. Every so many bytes let go, a background
+    // collection (short pauses only) frees them for the next pictures to reuse.
+    private void LetGoPixels(long bytes)
+    {
+        if (Interlocked.Add(ref _letGoBytes, bytes) < CollectEveryBytesLetGo)
+            return;
+        Interlocked.Exchange(ref _letGoBytes, 0);
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
     private void OnReleased(Picture picture) => _released.Enqueue(picture.Id);

@@ -9,6 +9,8 @@ public static class GamePictures
 {
     private static readonly string[] InterfaceFolders = ["art/ui/", "art/loader/"];
 
+    private static readonly string[] OneSceneFolders = ["art/scenes/", "art/objects/", "art/hub/"];
+
     public static PictureDetail DetailOf(string path)
     {
         foreach (var folder in InterfaceFolders)
@@ -17,5 +19,15 @@ public static class GamePictures
         return path.StartsWith("art/scenes/", StringComparison.Ordinal) && path.EndsWith("/ambient/border.svg", StringComparison.Ordinal)
             ? PictureDetail.Smooth
             : PictureDetail.Zoomed;
+    }
+
+    /// <summary>Pictures only one scene shows (a search scene's painting and objects, the hall): let go when the
+    /// player leaves that scene.</summary>
+    public static bool BelongsToOneScene(string path)
+    {
+        foreach (var folder in OneSceneFolders)
+            if (path.StartsWith(folder, StringComparison.Ordinal))
+                return true;
+        return false;
     }
 }

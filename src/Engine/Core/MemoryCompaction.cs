@@ -17,4 +17,12 @@ public static class MemoryCompaction
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         AfterCollection?.Invoke();
     }
+
+    /// <summary>The same, for a moment that is seen: a background collection with short pauses only, which frees
+    /// the garbage for reuse without compacting.</summary>
+    public static void InBackground()
+    {
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        AfterCollection?.Invoke();
+    }
 }

@@ -17,6 +17,8 @@ public sealed class PictureStore
     private readonly PictureDiskCache? _diskCache;
     private readonly ConcurrentDictionary<string, Lazy<Picture>> _loaded = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<Task, byte> _preloads = new();
+    private readonly ConcurrentDictionary<string, int> _lastWantedIn = new(StringComparer.Ordinal);
+    private int _period;
 
     /// <param name="resources">Where picture paths are resolved; paths never leave its folder.</param>
     /// <param name="scale">Raster pixels per nominal pixel; see <see cref="PictureScale.For"/>.</param>
@@ -65,6 +67,9 @@ public sealed class PictureStore
     /// picture is first drawn.</summary>
     public event Action<Picture>? OnDrawingSoon;
 
+    /// <summary>The paths of every picture in memory (or on the GPU) now.</summary>
+    public IEnumerable<string> LoadedPaths => _loaded.Where(p => p.Value.IsValueCreated).Select(p => p.Key);
+
     public bool IsLoaded(string path) => _loaded.TryGetValue(path, out var lazy) && lazy.IsValueCreated;
 
     /// <summary>Whether this very picture is the one the store holds for its path (not released, not replaced).</summary>
@@ -77,6 +82,7 @@ public sealed class PictureStore
     public Task PrepareForDrawingAsync(IEnumerable<string> paths)
     {
         var todo = paths.Distinct(StringComparer.Ordinal).ToArray();
+        MarkWanted(todo);
         if (todo.Length == 0)
             return Task.CompletedTask;
         var task = Task.Run(() => Parallel.ForEach(todo, p =>
@@ -91,8 +97,38 @@ public sealed class PictureStore
 
     /// <summary>The picture at a resource path such as "art/dev/star.svg". A missing or unreadable file is logged
     /// and drawn as a small magenta square, so one bad picture never stops a scene.</summary>
-    public Picture Load(string path) =>
-        _loaded.GetOrAdd(path, p => new Lazy<Picture>(() => Produce(p), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    public Picture Load(string path)
+    {
+        _lastWantedIn[path] = Volatile.Read(ref _period);
+        return _loaded.GetOrAdd(path, p => new Lazy<Picture>(() => Produce(p), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    }
+
+    // Marked when asked for, on the caller's thread, rather than when a worker gets to the load.
+    private void MarkWanted(IEnumerable<string> paths)
+    {
+        var period = Volatile.Read(ref _period);
+        foreach (var path in paths)
+            _lastWantedIn[path] = period;
+    }
+
+    /// <summary>Starts a new period of use (a scene change): pictures asked for from now on belong to it.</summary>
+    public int BeginPeriod() => Interlocked.Increment(ref _period);
+
+    /// <summary>Releases every loaded picture that <paramref name="releasable"/> names and nobody has asked for since
+    /// <paramref name="period"/> began: the old scene's pictures, once the new scene is built. A later load reads
+    /// them again from the disk cache. Returns how many were released.</summary>
+    public int ReleaseUnwantedSince(int period, Func<string, bool> releasable)
+    {
+        var released = 0;
+        foreach (var (path, lazy) in _loaded)
+        {
+            if (!lazy.IsValueCreated || !releasable(path) || _lastWantedIn.GetValueOrDefault(path) >= period)
+                continue;
+            Release(path);
+            released++;
+        }
+        return released;
+    }
 
     /// <summary>The size a picture is authored at (its 1080p pixels), read from the file without rasterising;
     /// null when the file is missing or its size cannot be told that way.</summary>
@@ -117,7 +153,9 @@ public sealed class PictureStore
     /// <summary>Rasterises the pictures on worker threads; the returned task ends when all are in memory.</summary>
     public Task PreloadAsync(IEnumerable<string> paths, CancellationToken cancellation = default)
     {
-        var todo = paths.Distinct(StringComparer.Ordinal).Where(p => !IsLoaded(p)).ToArray();
+        var named = paths.Distinct(StringComparer.Ordinal).ToArray();
+        MarkWanted(named);
+        var todo = named.Where(p => !IsLoaded(p)).ToArray();
         if (todo.Length == 0)
             return Task.CompletedTask;
         var task = Task.Run(() => Parallel.ForEach(

@@ -200,6 +200,8 @@ public sealed class GameCore : ZephBehaviour
         _game.Start();
         LocalNotificationsManager ??= Owner.Add<LocalNotificationsManager>();
         LoadDebugComponents();
+        // Start-up's parsing and first drawing leave a heap of garbage; it goes before the first scene's pictures.
+        MemoryCompaction.InBackground();
     }
 
     /// <summary>Attaches the debug tools once, when the configuration (or the debug switch) enables them.</summary>

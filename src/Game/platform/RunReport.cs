@@ -19,7 +19,9 @@ public sealed record RunReport(
     [property: JsonPropertyName("p99FrameIntervalMs")] double P99FrameIntervalMs,
     [property: JsonPropertyName("worstFrameIntervalMs")] double WorstFrameIntervalMs,
     [property: JsonPropertyName("missedVsyncs")] long MissedVsyncs,
-    [property: JsonPropertyName("peakRssMb")] double PeakRssMb)
+    [property: JsonPropertyName("peakRssMb")] double PeakRssMb,
+    [property: JsonPropertyName("picturesHeld")] int PicturesHeld,
+    [property: JsonPropertyName("oneScenePicturesHeld")] IReadOnlyList<string> OneScenePicturesHeld)
 {
     // medianFrameMs and p99FrameMs are the wall time of the frame's own work including the wait for vsync (kept for
     // callers that read them); the CPU figures are the main thread's alone, the interval figures what the player sees.
@@ -42,7 +44,9 @@ public sealed record RunReport(
         Ms(loop.IntervalStats.P99Microseconds),
         Ms(loop.IntervalStats.WorstMicroseconds),
         loop.MissedVsyncs,
-        Math.Round(PeakRssBytes() / (1024.0 * 1024.0), 1));
+        Math.Round(PeakRssBytes() / (1024.0 * 1024.0), 1),
+        loop.Pictures.LoadedPaths.Count(),
+        loop.Pictures.LoadedPaths.Where(GamePictures.BelongsToOneScene).Order(StringComparer.Ordinal).ToList());
 
     private static double Ms(double microseconds) => Math.Round(microseconds / 1000.0, 4);
 

@@ -1,3 +1,4 @@
+using MyGame;
 using Zeph.Common;
 using Zeph.Engine.Core;
 using Zeph.Engine.Logging;
@@ -31,6 +32,8 @@ public sealed class SceneLoaderManager : ZephBehaviour, ISceneLoaderManager
 
     public bool IsTransition { get; private set; }
 
+    private int _picturePeriod;
+
     /// <summary>The curtain while a change is in progress.</summary>
     public SceneObject? Curtain => _curtain is { IsAlive: true } ? _curtain : null;
 
@@ -55,6 +58,7 @@ public sealed class SceneLoaderManager : ZephBehaviour, ISceneLoaderManager
             return;
         }
         IsTransition = true;
+        _picturePeriod = Loop.Pictures.BeginPeriod();
         _requestedScene = name;
         Raise(OnSceneLoadStarted, _loadingSceneName);
         PreviousSceneName = Loop.Scenes.ActiveSceneName;
@@ -125,6 +129,10 @@ public sealed class SceneLoaderManager : ZephBehaviour, ISceneLoaderManager
 
     private void AfterSceneLoaded(string sceneName)
     {
+        // The new scene is built and the old one gone: the old scene's own pictures leave the GPU and memory behind
+        // the closed curtain (the disk cache brings them back when the scene is visited again).
+        if (Loop.Pictures.ReleaseUnwantedSince(_picturePeriod, GamePictures.BelongsToOneScene) > 0)
+            MemoryCompaction.Now();
         Raise(OnSceneLoaded, sceneName);
         DoActionAfterDelay(LOADING_DELAY, EndLoading);
     }

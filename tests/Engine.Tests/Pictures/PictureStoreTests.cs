@@ -114,6 +114,38 @@ public sealed class PictureStoreTests : IDisposable
     }
 
     [Fact]
+    public async Task A_scene_change_releases_only_the_pictures_nobody_asked_for_since_it_began()
+    {
+        var store = _folder.Store();
+        var (old, shared, early, kept) = (Write("scene/old.svg"), Write("scene/shared.svg"), Write("scene/early.svg"), Write("ui/kept.svg"));
+        var oldPicture = store.Load(old);
+        store.Load(shared);
+        store.Load(kept);
+        // Preloaded before the change and named again after it, as a level's build names its preloaded pictures.
+        await store.PreloadAsync([early]);
+        var released = new List<string>();
+        store.OnReleased += p => released.Add(p.Path);
+
+        var period = store.BeginPeriod();
+        store.Load(shared);
+        await store.PrepareForDrawingAsync([early]);
+        var count = store.ReleaseUnwantedSince(period, p => p.StartsWith("scene/", StringComparison.Ordinal));
+
+        Assert.Equal(1, count);
+        Assert.Equal([old], released);
+        Assert.True(store.IsLoaded(shared) && store.IsLoaded(early) && store.IsLoaded(kept));
+        Assert.False(store.IsLoaded(old));
+        // Wanted again: read back from the disk cache as a new picture, with the same pixels.
+        var (drawn, read) = (store.Stats.Rasterized, store.Stats.ReadFromDisk);
+        var again = store.Load(old);
+        Assert.NotSame(oldPicture, again);
+        Assert.Equal((drawn, read + 1), (store.Stats.Rasterized, store.Stats.ReadFromDisk));
+        Assert.Equal(oldPicture.Pixels, again.Pixels);
+    }
+
+    private string Write(string path) => _folder.Write(path, PictureFolder.RedCard);
+
+    [Fact]
     public void The_interface_scale_never_passes_the_zoomed_one()
     {
         var store = new PictureStore(_folder.Resources, 0.5f, interfaceScale: 2f) { DetailOf = _ => PictureDetail.Interface };

@@ -46,6 +46,11 @@ public sealed class ChapterRunTests(ITestOutputHelper output) : IDisposable
         using var run = JsonDocument.Parse(File.ReadAllText(report));
         Assert.Equal("Hub", run.RootElement.GetProperty("scene").GetString());
         Assert.Empty(run.RootElement.GetProperty("openWindows").EnumerateArray());
+        // Back in the hall after a dozen scene changes, no search scene's painting is still held (its previews and an
+        // object shown as a quest's item are the hall's own).
+        var held = run.RootElement.GetProperty("oneScenePicturesHeld").EnumerateArray().Select(p => p.GetString()!).ToList();
+        Assert.Contains("art/hub/bakery_hall/hall.svg", held);
+        Assert.DoesNotContain(held, p => p.StartsWith("art/scenes/", StringComparison.Ordinal) && (p.Contains("/back") || p.Contains("/ambient/")));
 
         using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "prefs.json")));
         var root = prefs.RootElement;
