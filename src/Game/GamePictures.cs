@@ -2,12 +2,14 @@ using Zeph.Engine.Pictures;
 
 namespace MyGame;
 
-/// <summary>How much detail the game's pictures need. The interface and the loading screen's art are never zoomed,
-/// so they are rasterised for the screen alone, without the zoom's headroom the scenes and the hall need; a scene's
-/// darkened border is two soft gradients across the whole screen, which a small raster draws just as well.</summary>
+/// <summary>How much detail the game's pictures need. The interface (windows, characters, comic pages, item icons)
+/// and the loading screen's art are never zoomed, so they are rasterised for the screen alone, without the zoom's
+/// headroom the scenes and the hall need; a scene's darkened border is two soft gradients across the whole screen,
+/// which a small raster draws just as well.</summary>
 public static class GamePictures
 {
-    private static readonly string[] InterfaceFolders = ["art/ui/", "art/loader/"];
+    private static readonly string[] InterfaceFolders =
+        ["art/ui/", "art/loader/", "art/characters/", "art/comics/", "art/items/", "art/shop/"];
 
     private static readonly string[] OneSceneFolders = ["art/scenes/", "art/objects/", "art/hub/"];
 

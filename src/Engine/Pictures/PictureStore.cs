@@ -67,8 +67,8 @@ public sealed class PictureStore
     /// picture is first drawn.</summary>
     public event Action<Picture>? OnDrawingSoon;
 
-    /// <summary>The paths of every picture in memory (or on the GPU) now.</summary>
-    public IEnumerable<string> LoadedPaths => _loaded.Where(p => p.Value.IsValueCreated).Select(p => p.Key);
+    /// <summary>Every picture in memory (or on the GPU) now.</summary>
+    public IEnumerable<Picture> LoadedPictures => _loaded.Values.Where(p => p.IsValueCreated).Select(p => p.Value);
 
     public bool IsLoaded(string path) => _loaded.TryGetValue(path, out var lazy) && lazy.IsValueCreated;
 

@@ -21,6 +21,7 @@ public sealed record RunReport(
     [property: JsonPropertyName("missedVsyncs")] long MissedVsyncs,
     [property: JsonPropertyName("peakRssMb")] double PeakRssMb,
     [property: JsonPropertyName("picturesHeld")] int PicturesHeld,
+    [property: JsonPropertyName("pictureMbByFolder")] IReadOnlyDictionary<string, double> PictureMbByFolder,
     [property: JsonPropertyName("oneScenePicturesHeld")] IReadOnlyList<string> OneScenePicturesHeld)
 {
     // medianFrameMs and p99FrameMs are the wall time of the frame's own work including the wait for vsync (kept for
@@ -45,8 +46,22 @@ public sealed record RunReport(
         Ms(loop.IntervalStats.WorstMicroseconds),
         loop.MissedVsyncs,
         Math.Round(PeakRssBytes() / (1024.0 * 1024.0), 1),
-        loop.Pictures.LoadedPaths.Count(),
-        loop.Pictures.LoadedPaths.Where(GamePictures.BelongsToOneScene).Order(StringComparer.Ordinal).ToList());
+        loop.Pictures.LoadedPictures.Count(),
+        HeldPictureMbByFolder(loop),
+        loop.Pictures.LoadedPictures.Select(p => p.Path).Where(GamePictures.BelongsToOneScene).Order(StringComparer.Ordinal).ToList());
+
+    // What the held pictures take as textures with their mipmaps (a third more), by their top two folders.
+    private static SortedDictionary<string, double> HeldPictureMbByFolder(EngineLoop loop)
+    {
+        var folders = new SortedDictionary<string, double>(StringComparer.Ordinal);
+        foreach (var picture in loop.Pictures.LoadedPictures)
+        {
+            var parts = picture.Path.Split('/');
+            var folder = parts.Length > 2 ? parts[0] + "/" + parts[1] : parts[0];
+            folders[folder] = Math.Round(folders.GetValueOrDefault(folder) + picture.PixelWidth * (double)picture.PixelHeight * 4 * 4 / 3 / (1024 * 1024), 1);
+        }
+        return folders;
+    }
 
     private static double Ms(double microseconds) => Math.Round(microseconds / 1000.0, 4);
 
