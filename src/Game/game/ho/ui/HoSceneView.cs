@@ -211,9 +211,6 @@ public sealed class HoSceneView : Component
             picks = HoLevelPlan.Free(_settings, record, Game.Ho.MaxItemsInScene, Loop.Random);
         }
         HoLevelPreload.Wait(HoLevelPreload.Begin(Loop, scene, picks.Select(p => p.Placement).ToList(), _settings.Overlaps));
-        // Behind the closed curtain: the pictures' pixels now wait in their texture chains, and the copies they were
-        // read into go before the uploads add the driver's own, so loading never holds all three at once.
-        MemoryCompaction.Now();
         SetBackground(scene);
         foreach (var pick in picks)
             Place(pick.Placement);
