@@ -11,7 +11,10 @@ public static class GamePictures
     private static readonly string[] InterfaceFolders =
         ["art/ui/", "art/loader/", "art/characters/", "art/comics/", "art/items/", "art/shop/"];
 
-    private static readonly string[] OneSceneFolders = ["art/scenes/", "art/objects/", "art/hub/"];
+    private static readonly string[] OneSceneFolders = ["art/scenes/", "art/objects/", "art/hub/", "art/comics/"];
+
+    // The start's seaside and logo; the curtain, in the same folder, is drawn at every scene change.
+    private static readonly string[] OneScenePictures = ["art/loader/background.svg", "art/loader/logo.svg"];
 
     public static PictureDetail DetailOf(string path)
     {
@@ -23,10 +26,12 @@ public static class GamePictures
             : PictureDetail.Zoomed;
     }
 
-    /// <summary>Pictures only one scene shows (a search scene's painting and objects, the hall): let go when the
-    /// player leaves that scene.</summary>
+    /// <summary>Pictures only one scene shows (a search scene's painting and objects, the hall, the start's seaside)
+    /// or that are seldom shown again (comic pages): let go when the player leaves the scene.</summary>
     public static bool BelongsToOneScene(string path)
     {
+        if (Array.IndexOf(OneScenePictures, path) >= 0)
+            return true;
         foreach (var folder in OneSceneFolders)
             if (path.StartsWith(folder, StringComparison.Ordinal))
                 return true;
