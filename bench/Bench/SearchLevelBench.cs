@@ -85,6 +85,8 @@ public static partial class SearchLevelBench
         Autoplayer.Create(host.Loop, host.Taps);
 
         var loop = host.Loop;
+        using var breakdown = FrameBreakdown.StartIfOn(loop);
+        var desktop = host.Window as DesktopHost;
         Stopwatch? entry = null;
         double entryMs = double.NaN, builtMs = double.NaN;
         var cpu = new List<double>();
@@ -105,6 +107,7 @@ public static partial class SearchLevelBench
             var activeBefore = ActiveItems(loop);
             var frameStart = wall.Elapsed.TotalMilliseconds;
             var sceneBefore = loop.Scenes.ActiveSceneName;
+            breakdown?.BeforeFrame();
             var cpuStart = ThreadMilliseconds();
             host.Run(1);
             var cpuMs = ThreadMilliseconds() - cpuStart;
@@ -144,6 +147,7 @@ public static partial class SearchLevelBench
             }
             if (cpu.Count == 0 || cpuMs > worstMs)
                 (worstMs, worstAt, worstWindows) = (cpuMs, cpu.Count, string.Join("+", RunReport.OpenWindowNames()));
+            breakdown?.AfterFrame(cpu.Count, cpuMs, string.Join("+", RunReport.OpenWindowNames()), desktop?.TexturesAdded ?? 0);
             cpu.Add(cpuMs);
             levelPeakRssMb = RssMb(peak: true);
             if (interval > VsyncMs * 1.5)
@@ -177,6 +181,8 @@ public static partial class SearchLevelBench
                 + $"{missed} frames missed their vsync; {collections} gen-0 collections, {allocatedPerFrame / 1024:F1} KB allocated "
                 + $"a frame by the main thread in the frames; peak RSS {levelPeakRssMb:F0} MB by the level's end ({floorRssMb:F0} MB after "
                 + "the first frame, before any scene)");
+            foreach (var line in breakdown?.Report($"search level ({label})") ?? [])
+                Console.WriteLine(line);
         }
         return 0;
     }
