@@ -57,7 +57,7 @@ public static class CodeWarmUp
         }
     }
 
-    private static void Prepare(Type type)
+    internal static void Prepare(Type type)
     {
         if (type.IsInterface || (type.IsGenericTypeDefinition && SharedInstantiation(type.GetGenericArguments()) is null))
             return;
