@@ -83,7 +83,7 @@ public sealed class FrameBreakdown : IDisposable
             + $"({_frames.Sum(f => f.Methods)} methods), {totalGen0} gen-0 / {_frames.Sum(f => f.Gen1)} gen-1 / "
             + $"{_frames.Sum(f => f.Gen2)} gen-2 collections ({_frames.Sum(f => f.PauseMs):F1} ms paused), "
             + $"{_frames.Sum(f => f.TextMs):F1} ms drawing text pictures; {CodeWarmUp.Compiled} methods compiled ahead by the warm-up "
-            + $"({(CodeWarmUp.IsDone ? "done" : "still going")} at the end); the {count} slowest frames:";
+            + $"({(CodeWarmUp.IsDone ? $"done in {CodeWarmUp.Took.TotalSeconds:F1} s" : "still going at the end")}); the {count} slowest frames:";
         var phases = _frames.SelectMany(f => f.Phases).GroupBy(p => p.Name)
             .Select(g => (Name: g.Key, Ms: g.Sum(p => p.Ms) / _frames.Count, Kb: g.Sum(p => p.Bytes) / 1024.0 / _frames.Count))
             .Where(p => p.Ms >= 0.05 || p.Kb >= 1);

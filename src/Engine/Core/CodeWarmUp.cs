@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Zeph.Engine.Core;
@@ -23,6 +24,11 @@ public static class CodeWarmUp
     /// <summary>Methods compiled so far by the warm-up.</summary>
     public static int Compiled => Volatile.Read(ref _compiled);
 
+    private static long _tookTicks;
+
+    /// <summary>How long the warm-up took, once it is done.</summary>
+    public static TimeSpan Took => TimeSpan.FromTicks(Volatile.Read(ref _tookTicks));
+
     /// <summary>Whether the warm-up has gone through every method it was given.</summary>
     public static bool IsDone => _thread is { IsAlive: false };
 
@@ -41,6 +47,7 @@ public static class CodeWarmUp
 
     private static void Run(Assembly[] assemblies)
     {
+        var started = System.Diagnostics.Stopwatch.StartNew();
         foreach (var assembly in assemblies)
         {
             Type[] types;
@@ -54,6 +61,159 @@ public static class CodeWarmUp
             }
             foreach (var type in types)
                 Prepare(type);
+        }
+        // Then the generic code of other assemblies these call with value types (a list of vectors, a tween of
+        // colours), which no assembly holds compiled: each such type's methods, and each such generic method.
+        var done = new HashSet<Type>();
+        foreach (var assembly in assemblies)
+            foreach (var method in CalledValueTypeInstantiations(assembly))
+                PrepareInstantiation(method, done);
+        Volatile.Write(ref _tookTicks, started.Elapsed.Ticks);
+    }
+
+    private static void PrepareInstantiation(MethodBase method, HashSet<Type> done)
+    {
+        if (method.DeclaringType is { IsConstructedGenericType: true } type && done.Add(type))
+        {
+            MethodBase[] methods;
+            try
+            {
+                methods = [.. type.GetMethods(Declared), .. type.GetConstructors(BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)];
+            }
+            catch (Exception e) when (e is TypeLoadException or FileNotFoundException or NotSupportedException)
+            {
+                return;
+            }
+            foreach (var m in methods)
+                if (!m.IsGenericMethodDefinition)
+                    PrepareClosed(m);
+        }
+        if (method.IsGenericMethod && !method.ContainsGenericParameters)
+            PrepareClosed(method);
+    }
+
+    private static void PrepareClosed(MethodBase method)
+    {
+        if (method.IsAbstract || method.ContainsGenericParameters
+            || (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0
+            || (method.Attributes & MethodAttributes.PinvokeImpl) != 0)
+            return;
+        try
+        {
+            var typeArguments = method.DeclaringType is { IsGenericType: true } t ? t.GetGenericArguments() : [];
+            var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : [];
+            method.MethodHandle.GetFunctionPointer();
+            RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. typeArguments.Select(a => a.TypeHandle), .. methodArguments.Select(a => a.TypeHandle)]);
+            Interlocked.Increment(ref _compiled);
+        }
+        catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException
+            or InvalidProgramException or FileNotFoundException or NotSupportedException or MissingMethodException
+            or InvalidOperationException)
+        {
+            // Left to its first call.
+        }
+    }
+
+    /// <summary>The generic methods, and methods of generic types, that the assembly's own code calls with a value
+    /// type among their type arguments, read from its methods' bodies.</summary>
+    private static IEnumerable<MethodBase> CalledValueTypeInstantiations(Assembly assembly)
+    {
+        Type[] types;
+        try
+        {
+            types = assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            types = e.Types.OfType<Type>().ToArray();
+        }
+        var seen = new HashSet<MethodBase>();
+        foreach (var type in types)
+        {
+            if (type.ContainsGenericParameters)
+                continue;
+            MethodBase[] methods;
+            try
+            {
+                methods = [.. type.GetMethods(Declared), .. type.GetConstructors(Declared)];
+            }
+            catch (Exception e) when (e is TypeLoadException or FileNotFoundException or NotSupportedException)
+            {
+                continue;
+            }
+            foreach (var method in methods)
+            {
+                if (method.ContainsGenericParameters || method.GetMethodBody()?.GetILAsByteArray() is not { } il)
+                    continue;
+                foreach (var token in CallTokens(il))
+                {
+                    MethodBase? called;
+                    try
+                    {
+                        called = method.Module.ResolveMethod(token);
+                    }
+                    catch (Exception e) when (e is ArgumentException or TypeLoadException or FileNotFoundException or BadImageFormatException)
+                    {
+                        continue;
+                    }
+                    if (called is not null && HasValueTypeArgument(called) && seen.Add(called))
+                        yield return called;
+                }
+            }
+        }
+    }
+
+    private static bool HasValueTypeArgument(MethodBase method)
+    {
+        if (method.ContainsGenericParameters)
+            return false;
+        if (method.DeclaringType is { IsConstructedGenericType: true } type && type.GetGenericArguments().Any(a => a.IsValueType))
+            return true;
+        return method.IsGenericMethod && method.GetGenericArguments().Any(a => a.IsValueType);
+    }
+
+    private static readonly Dictionary<short, OperandType> Operands = typeof(OpCodes)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(f => (OpCode)f.GetValue(null)!)
+        .ToDictionary(o => o.Value, o => o.OperandType);
+
+    /// <summary>The metadata tokens of the methods an IL body calls, creates or takes the address of.</summary>
+    private static IEnumerable<int> CallTokens(byte[] il)
+    {
+        var at = 0;
+        while (at < il.Length)
+        {
+            short value = il[at++];
+            if (value == 0xFE && at < il.Length)
+                value = (short)(0xFE00 | il[at++]);
+            if (!Operands.TryGetValue(value, out var operand))
+                yield break;
+            switch (operand)
+            {
+                case OperandType.InlineMethod:
+                    if (at + 4 <= il.Length)
+                        yield return BitConverter.ToInt32(il, at);
+                    at += 4;
+                    break;
+                case OperandType.InlineNone:
+                    break;
+                case OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar:
+                    at += 1;
+                    break;
+                case OperandType.InlineVar:
+                    at += 2;
+                    break;
+                case OperandType.InlineI8 or OperandType.InlineR:
+                    at += 8;
+                    break;
+                case OperandType.InlineSwitch:
+                    var count = at + 4 <= il.Length ? BitConverter.ToInt32(il, at) : 0;
+                    at += 4 + 4 * count;
+                    break;
+                default:
+                    at += 4;
+                    break;
+            }
         }
     }
 
