@@ -8,8 +8,10 @@ namespace Zeph.Engine.Core;
 /// Compiles the methods of the given assemblies on a background thread, once per process, so that code the player
 /// meets for the first time (a level's first find, the win window opening) runs already compiled instead of
 /// stopping the main thread to compile it. Nothing is run: each method is only compiled, as its first call would.
-/// Generic code is compiled for reference types (the one body they share); value-type instantiations, abstract,
-/// native and runtime-provided methods are left to their first call.
+/// Generic code is compiled for reference types (the one body they share), and for the value types the given
+/// assemblies' own method bodies name (a list of vectors, a tween of colours). Instantiations made only inside other
+/// libraries (a LINQ iterator over such a list), abstract, native and runtime-provided methods are left to their
+/// first call, as is anything that fails to prepare.
 /// </summary>
 public static class CodeWarmUp
 {
@@ -18,13 +20,11 @@ public static class CodeWarmUp
 
     private static int _started;
     private static Thread? _thread;
-
     private static int _compiled;
+    private static long _tookTicks;
 
     /// <summary>Methods compiled so far by the warm-up.</summary>
     public static int Compiled => Volatile.Read(ref _compiled);
-
-    private static long _tookTicks;
 
     /// <summary>How long the warm-up took, once it is done.</summary>
     public static TimeSpan Took => TimeSpan.FromTicks(Volatile.Read(ref _tookTicks));
