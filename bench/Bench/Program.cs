@@ -2,8 +2,9 @@ using Zeph.Benchmarks;
 using Zeph.Bench;
 
 // Usage: dotnet run -c Release --project bench/Bench [-- [--smoke] NAME ...]; with no names every measurement runs;
-// --smoke runs each for a few frames only (CI), so a broken benchmark fails without timing anything.
+// --breakdown lists the slowest frames of the level runs with where their time went; --smoke runs each for a few frames only (CI), so a broken benchmark fails without timing anything.
 args = Smoke.Consume(args);
+args = FrameBreakdown.Consume(args);
 if (args is [StartupBench.ChildArgument])
     return StartupBench.Child();
 if (args is [SearchLevelBench.ChildCommand, var saveDir, var label])

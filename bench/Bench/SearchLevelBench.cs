@@ -85,6 +85,8 @@ public static partial class SearchLevelBench
         Autoplayer.Create(host.Loop, host.Taps);
 
         var loop = host.Loop;
+        using var breakdown = FrameBreakdown.StartIfOn(loop);
+        var desktop = host.Window as DesktopHost;
         Stopwatch? entry = null;
         double entryMs = double.NaN, builtMs = double.NaN;
         var cpu = new List<double>();
@@ -107,14 +109,13 @@ public static partial class SearchLevelBench
             var activeBefore = ActiveItems(loop);
             var frameStart = wall.Elapsed.TotalMilliseconds;
             var sceneBefore = loop.Scenes.ActiveSceneName;
+            breakdown?.BeforeFrame();
             var cpuStart = ThreadMilliseconds();
             host.Run(1);
             var cpuMs = ThreadMilliseconds() - cpuStart;
             // What the process holds after its first frame, before any scene's pictures: runtime, window, GL driver.
             if (double.IsNaN(floorRssMb))
                 floorRssMb = RssMb(peak: false);
-            if (Environment.GetEnvironmentVariable("MEMTRACE") is not null && frame < 200)
-                Console.WriteLine($"search level trace {frame} {loop.Scenes.ActiveSceneName} cpu {cpuMs:F0} {MemoryNow()}");
             var now = wall.Elapsed.TotalMilliseconds;
             var interval = now - lastWall;
             lastWall = now;
@@ -149,6 +150,7 @@ public static partial class SearchLevelBench
             }
             if (cpu.Count == 0 || cpuMs > worstMs)
                 (worstMs, worstAt, worstWindows) = (cpuMs, cpu.Count, string.Join("+", RunReport.OpenWindowNames()));
+            breakdown?.AfterFrame(cpu.Count, cpuMs, string.Join("+", RunReport.OpenWindowNames()), desktop?.TexturesAdded ?? 0);
             cpu.Add(cpuMs);
             levelPeakRssMb = RssMb(peak: true);
             if (RssMb(peak: false) >= levelHighRssMb)
@@ -185,6 +187,8 @@ public static partial class SearchLevelBench
                 + $"a frame by the main thread in the frames; highest RSS in the level {levelHighRssMb:F0} MB (the process's peak "
                 + $"{levelPeakRssMb:F0} MB, while loading; {floorRssMb:F0} MB after the first frame, before any scene)");
             Console.WriteLine($"search level ({label}): memory at the first tap {firstTapMemory}; at the level's highest {levelHighMemory}");
+            foreach (var line in breakdown?.Report($"search level ({label})") ?? [])
+                Console.WriteLine(line);
         }
         return 0;
     }

@@ -114,6 +114,9 @@ public sealed class DesktopHost : IDisposable, IWindowMode
     /// <summary>Sprites the last frame drew, over all cameras.</summary>
     public int SpritesDrawn => _renderer.SpritesDrawn;
 
+    /// <summary>Textures the last frame uploaded less those it unloaded.</summary>
+    public int TexturesAdded => _renderer.TexturesAdded;
+
     /// <summary>Runs frames until <paramref name="frames"/> have run (when given), the game quits or the window is
     /// closed.</summary>
     public void Run(int? frames = null)

@@ -41,11 +41,18 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public int SpritesDrawn { get; private set; }
 
+    /// <summary>Textures the last frame uploaded less those it unloaded.</summary>
+    public int TexturesAdded { get; private set; }
+
     public void Render(EngineLoop loop)
     {
+        var profile = loop.Profile;
+        var texturesBefore = _textures.Count;
         _textures.Collect();
+        profile?.Mark("draw: texture unloads, uploads ahead");
         _frame.Clear();
         DrawCollector.Collect(loop, _frame);
+        profile?.Mark("draw: collect (text pictures included)");
         _frame.CopySortedSprites(_sprites);
 
         var width = loop.Screen.Width;
@@ -53,6 +60,7 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         var shaders = EffectShaders.For(loop);
         _effects.Attach(shaders);
         _targets.Bake(RenderTargets.For(loop), shaders, _effects, _drawer, _sprites, width, height);
+        profile?.Mark("draw: sort, render-target bakes");
 
         var cameras = Camera.EnabledOf(loop);
         Raylib.BeginDrawing();
@@ -62,13 +70,17 @@ internal sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         var drawn = 0;
         foreach (var camera in cameras)
             drawn += _drawer.Draw(_sprites, camera, width, height, sprite => sprite.Interface is null && camera.Sees(sprite.ObjectLayer));
+        profile?.Mark("draw: scene sprites");
         drawn += _interface.Draw(_sprites, width, height);
         SpritesDrawn = drawn;
+        profile?.Mark("draw: interface");
 
         if (KeepThisFrame)
             Keep();
         Raylib.EndDrawing();
         FramesRendered++;
+        profile?.Mark("draw: end drawing, swap");
+        TexturesAdded = _textures.Count - texturesBefore;
     }
 
     /// <summary>Writes the kept frame as PNG, whatever the file's extension; false when no frame was kept or the

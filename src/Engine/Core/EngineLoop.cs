@@ -93,6 +93,10 @@ public sealed class EngineLoop
     /// <summary>How much of a frame may go on drawing new interface text pictures (unlimited unless a host says).</summary>
     public TextRasterBudget TextBudget { get; } = new();
 
+    /// <summary>When set, each frame records where its main-thread time went, phase by phase (benchmarks and
+    /// diagnosis); null, the default, costs nothing.</summary>
+    public FrameProfile? Profile { get; set; }
+
     /// <summary>Main-thread CPU time of each frame (the wait for vsync excluded); empty where the platform has no
     /// thread clock.</summary>
     public FrameStats CpuStats { get; } = new();
@@ -149,6 +153,8 @@ public sealed class EngineLoop
         _frameTimer.Restart();
         var cpuStart = ThreadCpuClock.Microseconds();
         var allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        var profile = Profile;
+        profile?.Begin();
         Clock.BeginFrame(realDelta);
 
         Dispatcher.Drain(this);
@@ -165,9 +171,12 @@ public sealed class EngineLoop
             }
         }
         Input.Set(_inputSource.Poll());
+        profile?.Mark("posted work, focus, input");
 
         Scenes.ProcessPending();
+        profile?.Mark("scene load");
         RunSystems(FramePhase.Pointer);
+        profile?.Mark("pointer events");
 
         _fixedAccumulator += Clock.DeltaTime;
         while (_fixedAccumulator >= GameClock.FixedStep)
@@ -175,19 +184,29 @@ public sealed class EngineLoop
             _fixedAccumulator -= GameClock.FixedStep;
             Components.RunFixedSteps();
         }
+        profile?.Mark("fixed steps");
 
         Components.RunFirstUpdates();
+        profile?.Mark("first updates");
         Components.RunUpdates();
+        profile?.Mark("updates");
         Routines.Step();
+        profile?.Mark("routines");
         RunSystems(FramePhase.Animation);
+        profile?.Mark("animations");
         RunSystems(FramePhase.Tweens);
+        profile?.Mark("tweens");
         Components.RunAfterUpdates();
+        profile?.Mark("after-updates");
         Destruction.Flush();
         Components.Compact();
+        profile?.Mark("destruction");
         RunSystems(FramePhase.Layout);
+        profile?.Mark("layout, audio");
 
         TextBudget.BeginFrame();
         Guard(static (loop, renderer) => renderer.Render(loop), Renderer);
+        profile?.Mark("draw");
         FrameStats.Add(_frameTimer.Elapsed.TotalMicroseconds);
         CpuStats.Add(ThreadCpuClock.Microseconds() - cpuStart);
         AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zeph.Engine.Pictures;
 
 /// <summary>
@@ -14,6 +16,9 @@ internal static class EdgeBleed
     private const byte Open = 1;
     private const byte Queued = 2;
 
+    // Compiled optimised at once (by the code warm-up where there is one): compiled quickly first, its long loops
+    // stopped the frame of the first big text picture for milliseconds to be compiled again mid-loop.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Apply(byte[] rgba, int width, int height)
     {
         var count = width * height;
@@ -79,6 +84,7 @@ internal static class EdgeBleed
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool HasClosedNeighbour(byte[] state, int i, int width, int height)
     {
         int x = i % width, y = i / width;
@@ -89,6 +95,7 @@ internal static class EdgeBleed
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int AverageOfClosedNeighbours(byte[] rgba, byte[] state, int i, int width, int height)
     {
         int x = i % width, y = i / width, r = 0, g = 0, b = 0, n = 0;
@@ -106,6 +113,7 @@ internal static class EdgeBleed
         return n == 0 ? 0 : (r / n) << 16 | (g / n) << 8 | b / n;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void QueueOpenNeighbours(byte[] state, int i, int width, int height, List<int> into)
     {
         int x = i % width, y = i / width;

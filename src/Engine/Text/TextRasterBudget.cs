@@ -17,6 +17,9 @@ public sealed class TextRasterBudget
     /// <summary>The frame's allowance; null for no limit.</summary>
     public TimeSpan? PerFrame { get; set; }
 
+    /// <summary>Time spent drawing text pictures in this frame's drawing so far.</summary>
+    public TimeSpan SpentThisFrame => _spent;
+
     /// <summary>Texts that waited for a later frame since the start.</summary>
     public long Deferred { get; private set; }
 

@@ -37,6 +37,9 @@ public sealed class WindowGameHost : IGameHost
         });
         if (_preferencesFolder is not null)
             _host.Changed += KeepPreferences;
+        // The player's first find, the first flights and the win window would each stop a frame to compile their
+        // code; compiled on a worker from the start, they run at once.
+        CodeWarmUp.Start(typeof(WindowGameHost).Assembly, typeof(EngineLoop).Assembly, typeof(DesktopHost).Assembly);
     }
 
     public EngineLoop Loop => _host.Loop;

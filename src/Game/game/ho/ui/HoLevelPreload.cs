@@ -34,6 +34,7 @@ public static class HoLevelPreload
             .Concat(AmbientPictures(resources, scene.Id))
             .Concat(SearchArt.Pictures)
             .Concat(LevelWindowArt.Pictures)
+            .Concat(GuidePictures(resources))
             .OfType<string>().Where(p => p.Length > 0 && resources.Exists(p)).Distinct().ToList();
         var masks = Task.Run(() => Parallel.ForEach(icons, icon => HitMasks.Load(resources, icon)));
         // Handed to the backend as they load, so their textures are made ready off the drawing thread and uploaded a
@@ -48,6 +49,13 @@ public static class HoLevelPreload
             return [];
         return ambience.Pieces.Select(p => p.Icon).Concat(ambience.DustClouds.Select(d => d.Icon));
     }
+
+    // The lessons' guide appears in a step's opening animation; drawn from its file there, a pose held that frame
+    // up for as long as the file took.
+    private static IEnumerable<string?> GuidePictures(Zeph.Engine.Resources.IResourceStore resources) =>
+        resources.Load<MyGame.Tutorial.Ui.TutorialSettings>(MyGame.Tutorial.Ui.TutorialSettings.Path) is { } guide
+            ? [guide.TutorialPanel, guide.ThinkingImage, guide.JoyImage, guide.JoyMirroredImage]
+            : [];
 
     /// <summary>Waits for a preload; a picture that cannot be read is reported again, and drawn empty, when used.</summary>
     public static void Wait(Task preload)
