@@ -70,6 +70,10 @@ public static partial class HubBench
             if (double.IsNaN(loadStart) && sceneBefore != SceneNames.Hub && loop.Scenes.ActiveSceneName == SceneNames.Hub)
                 loadStart = frameStart;
             var view = loop.Scenes.ActiveSceneName == SceneNames.Hub ? loop.Scenes.FindFirst<HubView>() : null;
+            // The story's dialog that greets the hall is closed, as a player in a hurry would skip it, so the hall's
+            // interface comes up and a renovation can be measured.
+            if (view is not null && frame % 30 == 0 && loop.Scenes.FindFirst<MyGame.Narrative.DialogsWindow>() is { } dialog)
+                dialog.Close(null);
             if (view is null || !view.IsUiShown && view.Upgrading.Length == 0)
                 continue;
             if (double.IsNaN(builtMs))
