@@ -82,8 +82,9 @@ public sealed class DesktopHost : IDisposable, IWindowMode
         {
             RethrowExceptions = options.RethrowExceptions,
         };
-        // A window opening with many captions spreads their drawing over its first frames rather than hitching one.
-        Loop.TextBudget.PerFrame = TimeSpan.FromMilliseconds(4);
+        // A window opening with many captions spreads their drawing over its first frames rather than hitching one;
+        // a text picture takes about a millisecond, so a frame draws two or three and stays under 8 ms.
+        Loop.TextBudget.PerFrame = TimeSpan.FromMilliseconds(2.5);
         _input.Attach(Loop.Input);
         if (options.StartFullScreen)
             SetFullScreen(true);
