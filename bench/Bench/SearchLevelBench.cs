@@ -45,7 +45,10 @@ public static partial class SearchLevelBench
             // The same level with the scene's ambient life left out: the baseline for what the fire, the cat, the
             // light, the dust and the curtain cost a frame.
             RunChild(saveDir, StillLabel);
-            // The garden, whose leaves, bees, light and pollen are its own ambient life, beside its still self.
+            // The garden, whose leaves, bees, light and pollen are its own ambient life, beside its still self. Its
+            // first run fills the cache with its own pictures (the kitchen's runs only held the shared ones), so the
+            // run after it is warm.
+            RunChild(saveDir, GardenPrefix + "cold cache");
             RunChild(saveDir, GardenPrefix + "warm cache");
             RunChild(saveDir, GardenPrefix + StillLabel);
         }
