@@ -48,15 +48,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         if (_textures.TryGetValue(picture.Id, out var texture))
             return texture;
-        if (_chains.TryRemove(picture.Id, out var ready))
-        {
-            Interlocked.Add(ref _waitingBytes, -ready.Chain.ByteCount);
-            texture = Upload(ready.Chain);
-        }
-        else
-        {
-            texture = Upload(picture);
-        }
+        texture = TakeChain(picture.Id, out var ready) ? Upload(ready.Chain) : Upload(picture);
         Keep(picture, texture);
         return texture;
     }
@@ -67,11 +59,8 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         while (_released.TryDequeue(out var id))
         {
-            if (_chains.TryRemove(id, out var unused))
-            {
-                Interlocked.Add(ref _waitingBytes, -unused.Chain.ByteCount);
+            if (TakeChain(id, out var unused))
                 unused.Chain.Dispose();
-            }
             if (_textures.Remove(id, out var texture))
                 Unload(texture);
         }
@@ -79,9 +68,8 @@ internal sealed unsafe class TextureCache : IDisposable
         var budget = Interlocked.Read(ref _waitingBytes) > LoadingWhenWaitingBytes ? LoadingBudget : AheadBudget;
         while (_budget.Elapsed < budget && _ahead.TryDequeue(out var id))
         {
-            if (!_chains.TryRemove(id, out var ready))
+            if (!TakeChain(id, out var ready))
                 continue;
-            Interlocked.Add(ref _waitingBytes, -ready.Chain.ByteCount);
             if (_textures.ContainsKey(id) || !_pictures.Holds(ready.Picture))
             {
                 ready.Chain.Dispose();
@@ -125,6 +113,15 @@ internal sealed unsafe class TextureCache : IDisposable
         foreach (var ready in _chains.Values)
             ready.Chain.Dispose();
         _chains.Clear();
+    }
+
+    // A chain taken from those waiting no longer counts as waiting.
+    private bool TakeChain(int id, out (Picture Picture, MipChain Chain) ready)
+    {
+        if (!_chains.TryRemove(id, out ready))
+            return false;
+        Interlocked.Add(ref _waitingBytes, -ready.Chain.ByteCount);
+        return true;
     }
 
     private static void Unload(Texture2D texture)

@@ -18,9 +18,8 @@ public static class GamePictures
 
     public static PictureDetail DetailOf(string path)
     {
-        foreach (var folder in InterfaceFolders)
-            if (path.StartsWith(folder, StringComparison.Ordinal))
-                return PictureDetail.Interface;
+        if (IsUnder(path, InterfaceFolders))
+            return PictureDetail.Interface;
         return path.StartsWith("art/scenes/", StringComparison.Ordinal) && path.EndsWith("/ambient/border.svg", StringComparison.Ordinal)
             ? PictureDetail.Smooth
             : PictureDetail.Zoomed;
@@ -28,11 +27,12 @@ public static class GamePictures
 
     /// <summary>Pictures only one scene shows (a search scene's painting and objects, the hall, the start's seaside)
     /// or that are seldom shown again (comic pages): let go when the player leaves the scene.</summary>
-    public static bool BelongsToOneScene(string path)
+    public static bool BelongsToOneScene(string path) =>
+        Array.IndexOf(OneScenePictures, path) >= 0 || IsUnder(path, OneSceneFolders);
+
+    private static bool IsUnder(string path, string[] folders)
     {
-        if (Array.IndexOf(OneScenePictures, path) >= 0)
-            return true;
-        foreach (var folder in OneSceneFolders)
+        foreach (var folder in folders)
             if (path.StartsWith(folder, StringComparison.Ordinal))
                 return true;
         return false;

@@ -18,6 +18,9 @@ public static class CodeWarmUp
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic
         | BindingFlags.Instance | BindingFlags.Static;
 
+    private const BindingFlags InstanceConstructors = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic
+        | BindingFlags.Instance;
+
     private static int _started;
     private static Thread? _thread;
     private static int _compiled;
@@ -49,19 +52,8 @@ public static class CodeWarmUp
     {
         var started = System.Diagnostics.Stopwatch.StartNew();
         foreach (var assembly in assemblies)
-        {
-            Type[] types;
-            try
-            {
-                types = assembly.GetTypes();
-            }
-            catch (ReflectionTypeLoadException e)
-            {
-                types = e.Types.OfType<Type>().ToArray();
-            }
-            foreach (var type in types)
+            foreach (var type in LoadableTypes(assembly))
                 Prepare(type);
-        }
         // Then the generic code of other assemblies these call with value types (a list of vectors, a tween of
         // colours), which no assembly holds compiled: each such type's methods, and each such generic method.
         var done = new HashSet<Type>();
@@ -75,16 +67,7 @@ public static class CodeWarmUp
     {
         if (method.DeclaringType is { IsConstructedGenericType: true } type && done.Add(type))
         {
-            MethodBase[] methods;
-            try
-            {
-                methods = [.. type.GetMethods(Declared), .. type.GetConstructors(BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)];
-            }
-            catch (Exception e) when (e is TypeLoadException or FileNotFoundException or NotSupportedException)
-            {
-                return;
-            }
-            foreach (var m in methods)
+            foreach (var m in MethodsOf(type, InstanceConstructors))
                 if (!m.IsGenericMethodDefinition)
                     PrepareClosed(m);
         }
@@ -94,23 +77,58 @@ public static class CodeWarmUp
 
     private static void PrepareClosed(MethodBase method)
     {
-        if (method.IsAbstract || method.ContainsGenericParameters
-            || (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0
-            || (method.Attributes & MethodAttributes.PinvokeImpl) != 0)
+        if (!HasCompilableBody(method) || method.ContainsGenericParameters)
             return;
-        try
+        TryPrepare(() =>
         {
             var typeArguments = method.DeclaringType is { IsGenericType: true } t ? t.GetGenericArguments() : [];
             var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : [];
             method.MethodHandle.GetFunctionPointer();
             RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. typeArguments.Select(a => a.TypeHandle), .. methodArguments.Select(a => a.TypeHandle)]);
+        });
+    }
+
+    private static bool HasCompilableBody(MethodBase method) =>
+        !method.IsAbstract
+        && (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0
+        && (method.Attributes & MethodAttributes.PinvokeImpl) == 0;
+
+    // A method the runtime will not prepare is left to its first call, which compiles it as it always did.
+    private static void TryPrepare(Action prepare)
+    {
+        try
+        {
+            prepare();
             Interlocked.Increment(ref _compiled);
         }
         catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException
             or InvalidProgramException or FileNotFoundException or NotSupportedException or MissingMethodException
             or InvalidOperationException)
         {
-            // Left to its first call.
+        }
+    }
+
+    private static Type[] LoadableTypes(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            return e.Types.OfType<Type>().ToArray();
+        }
+    }
+
+    private static MethodBase[] MethodsOf(Type type, BindingFlags constructors)
+    {
+        try
+        {
+            return [.. type.GetMethods(Declared), .. type.GetConstructors(constructors)];
+        }
+        catch (Exception e) when (e is TypeLoadException or FileNotFoundException or NotSupportedException)
+        {
+            return [];
         }
     }
 
@@ -118,30 +136,12 @@ public static class CodeWarmUp
     /// type among their type arguments, read from its methods' bodies.</summary>
     private static IEnumerable<MethodBase> CalledValueTypeInstantiations(Assembly assembly)
     {
-        Type[] types;
-        try
-        {
-            types = assembly.GetTypes();
-        }
-        catch (ReflectionTypeLoadException e)
-        {
-            types = e.Types.OfType<Type>().ToArray();
-        }
         var seen = new HashSet<MethodBase>();
-        foreach (var type in types)
+        foreach (var type in LoadableTypes(assembly))
         {
             if (type.ContainsGenericParameters)
                 continue;
-            MethodBase[] methods;
-            try
-            {
-                methods = [.. type.GetMethods(Declared), .. type.GetConstructors(Declared)];
-            }
-            catch (Exception e) when (e is TypeLoadException or FileNotFoundException or NotSupportedException)
-            {
-                continue;
-            }
-            foreach (var method in methods)
+            foreach (var method in MethodsOf(type, Declared))
             {
                 if (method.ContainsGenericParameters || method.GetMethodBody()?.GetILAsByteArray() is not { } il)
                     continue;
@@ -222,19 +222,9 @@ public static class CodeWarmUp
         if (type.IsInterface || (type.IsGenericTypeDefinition && SharedInstantiation(type.GetGenericArguments()) is null))
             return;
         RuntimeTypeHandle[]? typeArguments = type.IsGenericTypeDefinition ? SharedInstantiation(type.GetGenericArguments()) : null;
-        MethodBase[] methods;
-        try
+        foreach (var method in MethodsOf(type, InstanceConstructors))
         {
-            methods = [.. type.GetMethods(Declared), .. type.GetConstructors(BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)];
-        }
-        catch (Exception e) when (e is TypeLoadException or FileNotFoundException or NotSupportedException)
-        {
-            return;
-        }
-        foreach (var method in methods)
-        {
-            if (method.IsAbstract || (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0
-                || (method.Attributes & MethodAttributes.PinvokeImpl) != 0)
+            if (!HasCompilableBody(method))
                 continue;
             var handles = typeArguments;
             if (method.IsGenericMethodDefinition)
@@ -243,7 +233,7 @@ public static class CodeWarmUp
                     continue;
                 handles = [.. typeArguments ?? [], .. methodArguments];
             }
-            try
+            TryPrepare(() =>
             {
                 if (handles is null)
                 {
@@ -254,14 +244,7 @@ public static class CodeWarmUp
                 }
                 else
                     RuntimeHelpers.PrepareMethod(method.MethodHandle, handles);
-                Interlocked.Increment(ref _compiled);
-            }
-            catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException
-                or InvalidProgramException or FileNotFoundException or NotSupportedException or MissingMethodException
-                or InvalidOperationException)
-            {
-                // Left to its first call, which compiles it as it always did.
-            }
+            });
         }
     }
 
