@@ -82,9 +82,9 @@ public sealed class DesktopHost : IDisposable, IWindowMode
         {
             RethrowExceptions = options.RethrowExceptions,
         };
-        // A window opening with many captions spreads their drawing over its first frames rather than hitching one;
-        // a text picture takes about a millisecond, so a frame draws two or three and stays under 8 ms.
-        Loop.TextBudget.PerFrame = TimeSpan.FromMilliseconds(2.5);
+        // A new text picture takes a millisecond or more (a lesson's long panel text five), so a window opening with
+        // many captions would hold its frame: they are drawn on worker threads and shown a frame or so later.
+        Loop.TextBudget.DrawsInBackground = true;
         _input.Attach(Loop.Input);
         if (options.StartFullScreen)
             SetFullScreen(true);

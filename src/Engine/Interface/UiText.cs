@@ -126,23 +126,28 @@ public sealed class UiText : UiGraphic, IUiLayoutContent
         var scale = PixelScale;
         _pictures ??= new TextPictureCache(old => Loop.Pictures.Forget(old.Picture));
         var layout = Layout;
-        TextPicture picture;
+        var budget = Loop.TextBudget;
+        TextPicture? picture;
         if (_pictures.Holds(layout, scale))
             picture = _pictures.Current!;
-        else if (Loop.TextBudget.MayDraw())
+        else if (budget.DrawsInBackground)
+            picture = _pictures.GetDrawnInBackground(layout, scale, $"text '{Owner.Name}'");
+        else if (budget.MayDraw())
         {
             var started = TextRasterBudget.Start();
             picture = _pictures.Get(layout, scale, $"text '{Owner.Name}'");
-            Loop.TextBudget.Spent(started);
+            budget.Spent(started);
         }
-        else if (_pictures.Current is { } last)
-            picture = last;
         else
+            picture = _pictures.Current;
+        if (picture is null)
             return;
         var r = Rect.Rect;
-        var pad = picture.Padding / scale;
-        var w = picture.PixelWidth / scale;
-        var h = picture.PixelHeight / scale;
+        // The picture's own scale: one drawn for an earlier window size, or shrunk to fit the largest texture,
+        // still covers the text's box.
+        var pad = picture.Padding / picture.PixelScale;
+        var w = picture.PixelWidth / picture.PixelScale;
+        var h = picture.PixelHeight / picture.PixelScale;
         var top = r.YMax + pad;
         var rect = new RectF(r.X - pad, top - h, w, h);
         if (_sprite is not { } s || !ReferenceEquals(s.Picture, picture))

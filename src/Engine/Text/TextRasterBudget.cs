@@ -14,6 +14,10 @@ public sealed class TextRasterBudget
     private TimeSpan _spent;
     private bool _drewAny;
 
+    /// <summary>Whether interface texts draw their new pictures on worker threads, showing each a frame or so
+    /// later, so the frame never waits for them; the allowance then does not apply. Off unless a host sets it.</summary>
+    public bool DrawsInBackground { get; set; }
+
     /// <summary>The frame's allowance; null for no limit.</summary>
     public TimeSpan? PerFrame { get; set; }
 
