@@ -99,9 +99,15 @@ public sealed class WindowsManager : ZephBehaviour, IWindowsManager
         if (_nextUpdateActions.Count == 0)
             return;
         var frame = Clock.Frame;
-        // Steps added while these run (by them or by anything they call) wait for a later frame.
-        var due = _nextUpdateActions.Where(s => s.Frame < frame).ToList();
-        _nextUpdateActions.RemoveAll(s => s.Frame < frame);
+        // Steps are added in frame order, so the due ones lead the list. Steps added while these run (by them or
+        // by anything they call) wait for a later frame.
+        var dueCount = 0;
+        while (dueCount < _nextUpdateActions.Count && _nextUpdateActions[dueCount].Frame < frame)
+            dueCount++;
+        if (dueCount == 0)
+            return;
+        var due = _nextUpdateActions.GetRange(0, dueCount);
+        _nextUpdateActions.RemoveRange(0, dueCount);
         foreach (var (_, step) in due)
         {
             try
