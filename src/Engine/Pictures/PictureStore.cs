@@ -116,16 +116,16 @@ public sealed class PictureStore
 
     /// <summary>Releases every loaded picture that <paramref name="releasable"/> names and nobody has asked for since
     /// <paramref name="period"/> began: the old scene's pictures, once the new scene is built. A later load reads
-    /// them again from the disk cache. Returns how many were released.</summary>
-    public int ReleaseUnwantedSince(int period, Func<string, bool> releasable)
+    /// them again from the disk cache. Returns the paths released.</summary>
+    public IReadOnlyList<string> ReleaseUnwantedSince(int period, Func<string, bool> releasable)
     {
-        var released = 0;
+        var released = new List<string>();
         foreach (var (path, lazy) in _loaded)
         {
             if (!lazy.IsValueCreated || !releasable(path) || _lastWantedIn.GetValueOrDefault(path) >= period)
                 continue;
             Release(path);
-            released++;
+            released.Add(path);
         }
         return released;
     }

@@ -97,6 +97,7 @@ public static class GameRunner
             }
             else if (options.Autoplay)
                 Autoplayer.Create(host.Loop, host.Taps);
+            var memory = options.ReportPath is null ? null : SceneMemoryWatch.Attach(host.Loop);
             if (options.ShotsEvery is { } every && options.ShotsFolder is { } shots && !ShotRecorder.Attach(host, every, shots))
                 Log.Error("--shots-every writes pictures only in a window.");
             if (options.MonkeySeconds is { } seconds)
@@ -117,7 +118,7 @@ public static class GameRunner
             {
                 try
                 {
-                    RunReport.From(host.Loop).Write(report);
+                    RunReport.From(host.Loop, memory).Write(report);
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {

@@ -22,7 +22,8 @@ public sealed record RunReport(
     [property: JsonPropertyName("peakRssMb")] double PeakRssMb,
     [property: JsonPropertyName("picturesHeld")] int PicturesHeld,
     [property: JsonPropertyName("pictureMbByFolder")] IReadOnlyDictionary<string, double> PictureMbByFolder,
-    [property: JsonPropertyName("oneScenePicturesHeld")] IReadOnlyList<string> OneScenePicturesHeld)
+    [property: JsonPropertyName("oneScenePicturesHeld")] IReadOnlyList<string> OneScenePicturesHeld,
+    [property: JsonPropertyName("highestRssMbByScene")] IReadOnlyDictionary<string, double> HighestRssMbByScene)
 {
     // medianFrameMs and p99FrameMs are the wall time of the frame's own work including the wait for vsync (kept for
     // callers that read them); the CPU figures are the main thread's alone, the interval figures what the player sees.
@@ -32,7 +33,7 @@ public sealed record RunReport(
             ? windows.Windows.Concat(windows.DeferredWindows).Select(w => w.WindowName).ToList()
             : [];
 
-    public static RunReport From(EngineLoop loop) => new(
+    public static RunReport From(EngineLoop loop, SceneMemoryWatch? memory = null) => new(
         loop.Scenes.ActiveSceneName,
         OpenWindowNames(),
         loop.Clock.Frame,
@@ -48,7 +49,8 @@ public sealed record RunReport(
         Math.Round(PeakRssBytes() / (1024.0 * 1024.0), 1),
         loop.Pictures.LoadedPictures.Count(),
         HeldPictureMbByFolder(loop),
-        loop.Pictures.LoadedPictures.Select(p => p.Path).Where(GamePictures.BelongsToOneScene).Order(StringComparer.Ordinal).ToList());
+        loop.Pictures.LoadedPictures.Select(p => p.Path).Where(GamePictures.BelongsToOneScene).Order(StringComparer.Ordinal).ToList(),
+        memory?.HighestMbByScene ?? new SortedDictionary<string, double>());
 
     // What the held pictures take as textures with their mipmaps (a third more), by their top two folders.
     private static SortedDictionary<string, double> HeldPictureMbByFolder(EngineLoop loop)

@@ -1,4 +1,5 @@
 using MyGame;
+using MyGame.Scenes;
 using Zeph.Common;
 using Zeph.Engine.Core;
 using Zeph.Engine.Logging;
@@ -33,6 +34,7 @@ public sealed class SceneLoaderManager : ZephBehaviour, ISceneLoaderManager
     public bool IsTransition { get; private set; }
 
     private int _picturePeriod;
+    private readonly List<string> _hallPicturesAway = [];
 
     /// <summary>The curtain while a change is in progress.</summary>
     public SceneObject? Curtain => _curtain is { IsAlive: true } ? _curtain : null;
@@ -60,6 +62,7 @@ public sealed class SceneLoaderManager : ZephBehaviour, ISceneLoaderManager
         IsTransition = true;
         _picturePeriod = Loop.Pictures.BeginPeriod();
         _requestedScene = name;
+        BringBackTheHallPictures(name);
         Raise(OnSceneLoadStarted, _loadingSceneName);
         PreviousSceneName = Loop.Scenes.ActiveSceneName;
         InstantiateScreen();
@@ -130,11 +133,31 @@ public sealed class SceneLoaderManager : ZephBehaviour, ISceneLoaderManager
     private void AfterSceneLoaded(string sceneName)
     {
         // The new scene is built and the old one gone: the old scene's own pictures leave the GPU and memory behind
-        // the closed curtain (the disk cache brings them back when the scene is visited again).
-        if (Loop.Pictures.ReleaseUnwantedSince(_picturePeriod, GamePictures.BelongsToOneScene) > 0)
+        // the closed curtain (the disk cache brings them back when the scene is visited again). A search level also
+        // lets the hall's interface go, unless the level asked for a piece of it while it loaded; what of it the
+        // player left comes back at the next change to the hall.
+        var intoLevel = sceneName == SceneNames.Ho;
+        var released = Loop.Pictures.ReleaseUnwantedSince(_picturePeriod,
+            intoLevel ? p => GamePictures.BelongsToOneScene(p) || GamePictures.BelongsToTheHallInterface(p) : GamePictures.BelongsToOneScene);
+        if (intoLevel && PreviousSceneName != SceneNames.Ho)
+            _hallPicturesAway.AddRange(released.Where(GamePictures.ComesBackWithTheHall));
+        if (released.Count > 0)
             MemoryCompaction.Now();
         Raise(OnSceneLoaded, sceneName);
         DoActionAfterDelay(LOADING_DELAY, EndLoading);
+    }
+
+    // Read back from the disk cache on workers while the curtain closes and the next scene builds, so the hall's
+    // windows, dialogs and cards open again without reading a file on the drawing thread.
+    private void BringBackTheHallPictures(string nextScene)
+    {
+        if (nextScene == SceneNames.Ho || _hallPicturesAway.Count == 0)
+            return;
+        var away = _hallPicturesAway.ToArray();
+        _hallPicturesAway.Clear();
+        Loop.Pictures.PrepareForDrawingAsync(away).ContinueWith(
+            t => Log.Warning($"The hall's pictures could not all be read back: {t.Exception?.GetBaseException().Message}"),
+            TaskContinuationOptions.OnlyOnFaulted);
     }
 
     private void Finish(string scene)

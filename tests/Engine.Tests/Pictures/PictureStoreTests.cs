@@ -129,9 +129,9 @@ public sealed class PictureStoreTests : IDisposable
         var period = store.BeginPeriod();
         store.Load(shared);
         await store.PrepareForDrawingAsync([early]);
-        var count = store.ReleaseUnwantedSince(period, p => p.StartsWith("scene/", StringComparison.Ordinal));
+        var named = store.ReleaseUnwantedSince(period, p => p.StartsWith("scene/", StringComparison.Ordinal));
 
-        Assert.Equal(1, count);
+        Assert.Equal([old], named);
         Assert.Equal([old], released);
         Assert.True(store.IsLoaded(shared) && store.IsLoaded(early) && store.IsLoaded(kept));
         Assert.False(store.IsLoaded(old));

@@ -51,6 +51,9 @@ public sealed class ChapterRunTests(ITestOutputHelper output) : IDisposable
         var held = run.RootElement.GetProperty("oneScenePicturesHeld").EnumerateArray().Select(p => p.GetString()!).ToList();
         Assert.Contains("art/hub/bakery_hall/hall.svg", held);
         Assert.DoesNotContain(held, p => p.StartsWith("art/scenes/", StringComparison.Ordinal) && (p.Contains("/back") || p.Contains("/ambient/")));
+        // Sampled while each scene was settled: the hall and the search levels were both played.
+        var memory = run.RootElement.GetProperty("highestRssMbByScene");
+        Assert.All(new[] { "Hub", "Ho" }, scene => Assert.True(memory.GetProperty(scene).GetDouble() > 0, scene));
 
         using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "prefs.json")));
         var root = prefs.RootElement;

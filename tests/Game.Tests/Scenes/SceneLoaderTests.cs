@@ -163,6 +163,31 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.Equal(SceneNames.Hub, SceneLoaderManager.CurrentSceneName);
     }
 
+    [Fact]
+    public void A_level_lets_the_halls_own_pictures_go_and_the_next_change_to_the_hall_brings_them_back()
+    {
+        var pictures = _bed.Host.Loop.Pictures;
+        _bed.SceneLoader.LoadScene(SceneNames.Hub);
+        _bed.FinishSceneChange();
+        string[] hallOnly = ["art/ui/journal/book.svg", "art/characters/leo/happy.svg", "art/scenes/garden/preview.svg"];
+        const string askedForByTheLevel = "art/characters/emma/default_happy.svg";
+        foreach (var path in hallOnly.Append(askedForByTheLevel))
+            pictures.Load(path);
+
+        _bed.SceneLoader.LoadScene(SceneNames.Ho);
+        pictures.Load(askedForByTheLevel);
+        _bed.FinishSceneChange();
+
+        Assert.All(hallOnly, path => Assert.False(pictures.IsLoaded(path), path));
+        Assert.True(pictures.IsLoaded(askedForByTheLevel));
+
+        _bed.SceneLoader.LoadScene(SceneNames.Hub);
+        _bed.FinishSceneChange();
+        pictures.WaitForPreloads();
+
+        Assert.All(hallOnly, path => Assert.True(pictures.IsLoaded(path), path));
+    }
+
     private bool CurtainClosed() =>
         _bed.SceneLoader.Curtain?.Get<Zeph.Engine.Animation.AnimationPlayer>() is { CurrentState: "Show", NormalizedTime: >= 1f };
 }
