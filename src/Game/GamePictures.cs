@@ -16,10 +16,9 @@ public static class GamePictures
     // The start's seaside and logo; the curtain, in the same folder, is drawn at every scene change.
     private static readonly string[] OneScenePictures = ["art/loader/background.svg", "art/loader/logo.svg"];
 
-    // The hall's own interface: its bars and panels, the journal, the saga map, the story's dialogs and characters,
-    // the comic frames and the daily wheel. No search level shows any of them.
-    private static readonly string[] HallInterfaceFolders =
-        ["art/characters/", "art/ui/hub/", "art/ui/dialog/", "art/ui/journal/", "art/ui/saga/", "art/ui/comics/", "art/ui/daily/"];
+    // What a search level's windows may show without the level having asked for it while it loaded: the icons of
+    // rewards and of the shop, all small.
+    private static readonly string[] KeptForALevelFolders = ["art/items/", "art/shop/", "art/ui/shop/"];
 
     public static PictureDetail DetailOf(string path)
     {
@@ -35,14 +34,14 @@ public static class GamePictures
     public static bool BelongsToOneScene(string path) =>
         Array.IndexOf(OneScenePictures, path) >= 0 || IsUnder(path, OneSceneFolders);
 
-    /// <summary>Interface pictures only the hall shows: let go while a search level is played and brought back
-    /// when the player heads back to the hall.</summary>
-    public static bool BelongsToTheHallInterface(string path) => IsUnder(path, HallInterfaceFolders);
+    /// <summary>What a search level lets go if it did not ask for it while it loaded (its preload names all it
+    /// shows): everything but the curtain of the next change and the small reward and shop icons.</summary>
+    public static bool LetGoForALevel(string path) => path != Zeph.Main.Windows.WindowArt.Curtain && !IsUnder(path, KeptForALevelFolders);
 
-    /// <summary>What the hall shows that a search level lets go and the hall wants again: its interface, the scenes'
-    /// preview cards and the objects shown as quest items.</summary>
+    /// <summary>What the hall wants again of what a level let go: all but the paintings of the hall and the scenes,
+    /// the comic pages and the start's seaside, with the preview cards and the objects shown as quest items.</summary>
     public static bool ComesBackWithTheHall(string path) =>
-        BelongsToTheHallInterface(path) || path.StartsWith("art/objects/", StringComparison.Ordinal)
+        !BelongsToOneScene(path) || path.StartsWith("art/objects/", StringComparison.Ordinal)
         || Path.GetFileName(path).StartsWith("preview", StringComparison.Ordinal);
 
     private static bool IsUnder(string path, string[] folders)

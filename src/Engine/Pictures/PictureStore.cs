@@ -67,6 +67,10 @@ public sealed class PictureStore
     /// picture is first drawn.</summary>
     public event Action<Picture>? OnDrawingSoon;
 
+    /// <summary>Whether a backend gets pictures ready for drawing ahead of their use (a window's GPU); headless runs
+    /// have none, and preparing pictures there would only rasterise them.</summary>
+    public bool PreparesForDrawing => OnDrawingSoon is not null;
+
     /// <summary>Every picture in memory (or on the GPU) now.</summary>
     public IEnumerable<Picture> LoadedPictures => _loaded.Values.Where(p => p.IsValueCreated).Select(p => p.Value);
 
@@ -78,18 +82,20 @@ public sealed class PictureStore
 
     /// <summary>Loads the pictures on worker threads and hands each to the backends to get ready for drawing before its
     /// first use (a window that opens later), so that first draw uploads nothing. The task ends when every picture
-    /// has been handed over.</summary>
-    public Task PrepareForDrawingAsync(IEnumerable<string> paths)
+    /// has been handed over. <paramref name="workers"/> caps how many threads it takes (as many as the pool gives when null): a
+    /// preload for later takes few, leaving the rest to what is wanted now. Cancelled, it starts no further picture.</summary>
+    public Task PrepareForDrawingAsync(IEnumerable<string> paths, int? workers = null, CancellationToken cancellation = default)
     {
         var todo = paths.Distinct(StringComparer.Ordinal).ToArray();
         MarkWanted(todo);
         if (todo.Length == 0)
             return Task.CompletedTask;
-        var task = Task.Run(() => Parallel.ForEach(todo, p =>
+        var options = new ParallelOptions { MaxDegreeOfParallelism = workers ?? -1, CancellationToken = cancellation };
+        var task = Task.Run(() => Parallel.ForEach(todo, options, p =>
         {
             var picture = Load(p);
             OnDrawingSoon?.Invoke(picture);
-        }));
+        }), cancellation);
         _preloads.TryAdd(task, 0);
         task.ContinueWith(t => _preloads.TryRemove(t, out _), TaskScheduler.Default);
         return task;

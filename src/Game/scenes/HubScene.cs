@@ -18,7 +18,10 @@ public sealed class HubScene : ISceneDefinition
             camera.Background = ColorF.FromHex("#4a3428");
 
         if (Game.HasComponents && Game.Hub.HubId is { Length: > 0 } hubId)
+        {
             HubPreload.Load(scene.Loop, scene.Loop.Resources.Load<HubSettings>(HubSettings.PathFor(hubId)));
+            scene.CreateObject("Hall windows preload").Add<HallWindowsPreload>();
+        }
 
         var hall = scene.CreateObject("Hall");
         var back = hall.Add<SpriteRenderer>(r => r.OrderInLayer = HubView.HallOrder);

@@ -133,12 +133,12 @@ public sealed class SceneLoaderManager : ZephBehaviour, ISceneLoaderManager
     private void AfterSceneLoaded(string sceneName)
     {
         // The new scene is built and the old one gone: the old scene's own pictures leave the GPU and memory behind
-        // the closed curtain (the disk cache brings them back when the scene is visited again). A search level also
-        // lets the hall's interface go, unless the level asked for a piece of it while it loaded; what of it the
-        // player left comes back at the next change to the hall.
+        // the closed curtain (the disk cache brings them back when the scene is visited again). A search level, whose
+        // preload names everything it shows, also lets the hall's interface go; what of it the player left comes
+        // back at the next change to the hall.
         var intoLevel = sceneName == SceneNames.Ho;
         var released = Loop.Pictures.ReleaseUnwantedSince(_picturePeriod,
-            intoLevel ? p => GamePictures.BelongsToOneScene(p) || GamePictures.BelongsToTheHallInterface(p) : GamePictures.BelongsToOneScene);
+            intoLevel ? GamePictures.LetGoForALevel : GamePictures.BelongsToOneScene);
         if (intoLevel && PreviousSceneName != SceneNames.Ho)
             _hallPicturesAway.AddRange(released.Where(GamePictures.ComesBackWithTheHall));
         if (released.Count > 0)

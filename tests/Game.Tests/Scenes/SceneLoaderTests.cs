@@ -169,9 +169,11 @@ public sealed class SceneLoaderTests : IDisposable
         var pictures = _bed.Host.Loop.Pictures;
         _bed.SceneLoader.LoadScene(SceneNames.Hub);
         _bed.FinishSceneChange();
-        string[] hallOnly = ["art/ui/journal/book.svg", "art/characters/leo/happy.svg", "art/scenes/garden/preview.svg"];
+        string[] hallOnly = ["art/ui/journal/book.svg", "art/characters/leo/happy.svg", "art/scenes/garden/preview.svg", "art/ui/windows/preview_frame.svg"];
         const string askedForByTheLevel = "art/characters/emma/default_happy.svg";
-        foreach (var path in hallOnly.Append(askedForByTheLevel))
+        // The small reward icons a level's win window may show without having asked for them.
+        const string rewardIcon = "art/items/apples.svg";
+        foreach (var path in hallOnly.Append(askedForByTheLevel).Append(rewardIcon))
             pictures.Load(path);
 
         _bed.SceneLoader.LoadScene(SceneNames.Ho);
@@ -180,6 +182,7 @@ public sealed class SceneLoaderTests : IDisposable
 
         Assert.All(hallOnly, path => Assert.False(pictures.IsLoaded(path), path));
         Assert.True(pictures.IsLoaded(askedForByTheLevel));
+        Assert.True(pictures.IsLoaded(rewardIcon));
 
         _bed.SceneLoader.LoadScene(SceneNames.Hub);
         _bed.FinishSceneChange();

@@ -50,12 +50,12 @@ public static class HoLevelPreload
         return ambience.Pieces.Select(p => p.Icon).Concat(ambience.DustClouds.Select(d => d.Icon));
     }
 
-    // The lessons' guide appears in a step's opening animation; drawn from its file there, a pose held that frame
-    // up for as long as the file took.
+    // The lessons' guide and lights appear in a step's opening animation; drawn from their files there, a pose held
+    // that frame up for as long as the file took.
     private static IEnumerable<string?> GuidePictures(Zeph.Engine.Resources.IResourceStore resources) =>
         resources.Load<MyGame.Tutorial.Ui.TutorialSettings>(MyGame.Tutorial.Ui.TutorialSettings.Path) is { } guide
-            ? [guide.TutorialPanel, guide.ThinkingImage, guide.JoyImage, guide.JoyMirroredImage]
-            : [];
+            ? [guide.TutorialPanel, guide.ThinkingImage, guide.JoyImage, guide.JoyMirroredImage, .. MyGame.Tutorial.Ui.TutorialArt.Pictures]
+            : MyGame.Tutorial.Ui.TutorialArt.Pictures;
 
     /// <summary>Waits for a preload; a picture that cannot be read is reported again, and drawn empty, when used.</summary>
     public static void Wait(Task preload)

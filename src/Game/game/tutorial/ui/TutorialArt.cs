@@ -18,6 +18,9 @@ public static class TutorialArt
     public const string InfoPanel = Folder + "panel_info.svg";
     public const string TapMarker = Folder + "tap_marker.svg";
 
+    /// <summary>The view's own pictures (the guide's poses are the lessons' settings).</summary>
+    public static readonly string[] Pictures = [LightQuad, LightCircle, Dim, Arrow, HandIn, HandOut, CharacterPanel, InfoPanel, TapMarker];
+
     /// <summary>The dimming colour: the warm charcoal of the palette, nearly three quarters opaque.</summary>
     public static readonly ColorF DimColour = ColorF.FromHex("#3a3333").WithAlpha(0.72f);
 
