@@ -23,13 +23,17 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private const long LoadingWhenWaitingBytes = 24L << 20;
 
+    /// <summary>Only a frame that has spent less than this on uploads so far takes one picture wanted later.</summary>
+    private static readonly TimeSpan LaterBudget = TimeSpan.FromMilliseconds(0.5);
+
     private const long CollectEveryBytesLetGo = 32L << 20;
 
     private readonly Dictionary<int, Texture2D> _textures = [];
     private readonly ConcurrentQueue<int> _released = new();
     private readonly ConcurrentDictionary<int, byte> _handedOver = new();
-    private readonly ConcurrentDictionary<int, (Picture Picture, MipChain Chain)> _chains = new();
+    private readonly ConcurrentDictionary<int, (Picture Picture, MipChain Chain, bool Soon)> _chains = new();
     private readonly ConcurrentQueue<int> _ahead = new();
+    private readonly ConcurrentQueue<int> _later = new();
     private readonly Stopwatch _budget = new();
     private readonly PictureStore _pictures;
     private long _letGoBytes;
@@ -40,6 +44,7 @@ internal sealed unsafe class TextureCache : IDisposable
         _pictures = pictures;
         _pictures.OnReleased += OnReleased;
         _pictures.OnDrawingSoon += OnDrawingSoon;
+        _pictures.OnDrawingLater += OnDrawingLater;
     }
 
     public int Count => _textures.Count;
@@ -67,16 +72,30 @@ internal sealed unsafe class TextureCache : IDisposable
         _budget.Restart();
         var budget = Interlocked.Read(ref _waitingBytes) > LoadingWhenWaitingBytes ? LoadingBudget : AheadBudget;
         while (_budget.Elapsed < budget && _ahead.TryDequeue(out var id))
+            UploadWaiting(id);
+        // Pictures wanted later take one upload at most, and only in a frame the soon ones left nearly idle.
+        if (_ahead.IsEmpty && _budget.Elapsed < LaterBudget)
         {
-            if (!TakeChain(id, out var ready))
-                continue;
-            if (_textures.ContainsKey(id) || !_pictures.Holds(ready.Picture))
+            while (_later.TryDequeue(out var id))
             {
-                ready.Chain.Dispose();
-                continue;
+                if (UploadWaiting(id))
+                    break;
             }
-            Keep(ready.Picture, Upload(ready.Chain));
         }
+    }
+
+    // False when the chain had gone or was no longer wanted, so nothing was uploaded.
+    private bool UploadWaiting(int id)
+    {
+        if (!TakeChain(id, out var ready))
+            return false;
+        if (_textures.ContainsKey(id) || !_pictures.Holds(ready.Picture))
+        {
+            ready.Chain.Dispose();
+            return false;
+        }
+        Keep(ready.Picture, Upload(ready.Chain));
+        return true;
     }
 
     private static Texture2D Upload(Picture picture) =>
@@ -107,6 +126,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         _pictures.OnReleased -= OnReleased;
         _pictures.OnDrawingSoon -= OnDrawingSoon;
+        _pictures.OnDrawingLater -= OnDrawingLater;
         foreach (var texture in _textures.Values)
             Unload(texture);
         _textures.Clear();
@@ -116,11 +136,12 @@ internal sealed unsafe class TextureCache : IDisposable
     }
 
     // A chain taken from those waiting no longer counts as waiting.
-    private bool TakeChain(int id, out (Picture Picture, MipChain Chain) ready)
+    private bool TakeChain(int id, out (Picture Picture, MipChain Chain, bool Soon) ready)
     {
         if (!_chains.TryRemove(id, out ready))
             return false;
-        Interlocked.Add(ref _waitingBytes, -ready.Chain.ByteCount);
+        if (ready.Soon)
+            Interlocked.Add(ref _waitingBytes, -ready.Chain.ByteCount);
         return true;
     }
 
@@ -137,17 +158,23 @@ internal sealed unsafe class TextureCache : IDisposable
         picture.DropPixels();
     }
 
+    private void OnDrawingSoon(Picture picture) => Prepare(picture, soon: true);
+
+    private void OnDrawingLater(Picture picture) => Prepare(picture, soon: false);
+
     // On a worker thread: the chain is built there, and the picture queued for an upload ahead of its first draw.
-    private void OnDrawingSoon(Picture picture)
+    // Only chains wanted soon count as a scene's worth waiting, which lengthens the frames' upload time.
+    private void Prepare(Picture picture, bool soon)
     {
         if (!_handedOver.TryAdd(picture.Id, 0))
             return;
         var chain = MipChain.Build(picture.Pixels, picture.PixelWidth, picture.PixelHeight);
-        Interlocked.Add(ref _waitingBytes, chain.ByteCount);
-        _chains[picture.Id] = (picture, chain);
+        if (soon)
+            Interlocked.Add(ref _waitingBytes, chain.ByteCount);
+        _chains[picture.Id] = (picture, chain, soon);
         // The chain holds the pixels now; the picture reads its own again should anything else want them.
         picture.DropPixels();
-        _ahead.Enqueue(picture.Id);
+        (soon ? _ahead : _later).Enqueue(picture.Id);
         LetGoPixels((long)picture.PixelWidth * picture.PixelHeight * 4);
     }
 

@@ -4,8 +4,8 @@ namespace MyGame;
 
 /// <summary>How much detail the game's pictures need. The interface (windows, characters, comic pages, item icons)
 /// and the loading screen's art are never zoomed, so they are rasterised for the screen alone, without the zoom's
-/// headroom the scenes and the hall need; a scene's darkened border is two soft gradients across the whole screen,
-/// which a small raster draws just as well.</summary>
+/// headroom the scenes and the hall need; a scene's darkened border and its light (soft gradients and faint beams
+/// across the whole screen) a small raster draws just as well.</summary>
 public static class GamePictures
 {
     private static readonly string[] InterfaceFolders =
@@ -24,7 +24,8 @@ public static class GamePictures
     {
         if (IsUnder(path, InterfaceFolders))
             return PictureDetail.Interface;
-        return path.StartsWith("art/scenes/", StringComparison.Ordinal) && path.EndsWith("/ambient/border.svg", StringComparison.Ordinal)
+        return path.StartsWith("art/scenes/", StringComparison.Ordinal)
+               && (path.EndsWith("/ambient/border.svg", StringComparison.Ordinal) || path.EndsWith("/ambient/light.svg", StringComparison.Ordinal))
             ? PictureDetail.Smooth
             : PictureDetail.Zoomed;
     }

@@ -67,9 +67,13 @@ public sealed class PictureStore
     /// picture is first drawn.</summary>
     public event Action<Picture>? OnDrawingSoon;
 
+    /// <summary>Raised on a worker thread for each picture <see cref="PrepareForLaterAsync"/> names: as
+    /// <see cref="OnDrawingSoon"/>, but its upload waits for frames with time to spare.</summary>
+    public event Action<Picture>? OnDrawingLater;
+
     /// <summary>Whether a backend gets pictures ready for drawing ahead of their use (a window's GPU); headless runs
     /// have none, and preparing pictures there would only rasterise them.</summary>
-    public bool PreparesForDrawing => OnDrawingSoon is not null;
+    public bool PreparesForDrawing => OnDrawingSoon is not null || OnDrawingLater is not null;
 
     /// <summary>Every picture in memory (or on the GPU) now.</summary>
     public IEnumerable<Picture> LoadedPictures => _loaded.Values.Where(p => p.IsValueCreated).Select(p => p.Value);
@@ -82,19 +86,26 @@ public sealed class PictureStore
 
     /// <summary>Loads the pictures on worker threads and hands each to the backends to get ready for drawing before its
     /// first use (a window that opens later), so that first draw uploads nothing. The task ends when every picture
-    /// has been handed over. <paramref name="workers"/> caps how many threads it takes (as many as the pool gives when null): a
-    /// preload for later takes few, leaving the rest to what is wanted now. Cancelled, it starts no further picture.</summary>
-    public Task PrepareForDrawingAsync(IEnumerable<string> paths, int? workers = null, CancellationToken cancellation = default)
+    /// has been handed over.</summary>
+    public Task PrepareForDrawingAsync(IEnumerable<string> paths) => Prepare(paths, workers: -1, soon: true, CancellationToken.None);
+
+    /// <summary>As <see cref="PrepareForDrawingAsync"/> for pictures a scene may show a while from now: on at most
+    /// <paramref name="workers"/> threads, uploaded in frames with time to spare, and, once cancelled, starting no
+    /// further picture.</summary>
+    public Task PrepareForLaterAsync(IEnumerable<string> paths, int workers, CancellationToken cancellation) =>
+        Prepare(paths, workers, soon: false, cancellation);
+
+    private Task Prepare(IEnumerable<string> paths, int workers, bool soon, CancellationToken cancellation)
     {
         var todo = paths.Distinct(StringComparer.Ordinal).ToArray();
         MarkWanted(todo);
         if (todo.Length == 0)
             return Task.CompletedTask;
-        var options = new ParallelOptions { MaxDegreeOfParallelism = workers ?? -1, CancellationToken = cancellation };
+        var options = new ParallelOptions { MaxDegreeOfParallelism = workers, CancellationToken = cancellation };
         var task = Task.Run(() => Parallel.ForEach(todo, options, p =>
         {
             var picture = Load(p);
-            OnDrawingSoon?.Invoke(picture);
+            (soon ? OnDrawingSoon : OnDrawingLater)?.Invoke(picture);
         }), cancellation);
         _preloads.TryAdd(task, 0);
         task.ContinueWith(t => _preloads.TryRemove(t, out _), TaskScheduler.Default);

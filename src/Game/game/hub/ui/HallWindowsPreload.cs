@@ -26,7 +26,7 @@ public sealed class HallWindowsPreload : Component
         _loader = SceneLoaderManager.Instance;
         if (_loader is not null)
             _loader.OnSceneLoadStarted += Stop;
-        Loop.Pictures.PrepareForDrawingAsync(HubPreload.WindowPicturesOf(Loop), Workers, _stop.Token).ContinueWith(
+        Loop.Pictures.PrepareForLaterAsync(HubPreload.WindowPicturesOf(Loop), Workers, _stop.Token).ContinueWith(
             t => Log.Warning($"Preloading the hall's windows failed: {t.Exception?.GetBaseException().Message}"),
             TaskContinuationOptions.OnlyOnFaulted);
     }
