@@ -146,6 +146,29 @@ public sealed class PictureStoreTests : IDisposable
     private string Write(string path) => _folder.Write(path, PictureFolder.RedCard);
 
     [Fact]
+    public async Task Pictures_for_later_go_to_the_backends_as_later_and_a_cancelled_preload_starts_no_more()
+    {
+        var store = _folder.Store();
+        var paths = Enumerable.Range(0, 6).Select(i => Write($"ui/later{i}.svg")).ToArray();
+        var (soon, later) = (new List<string>(), new System.Collections.Concurrent.ConcurrentQueue<string>());
+        store.OnDrawingSoon += p => soon.Add(p.Path);
+        using var stop = new CancellationTokenSource();
+        store.OnDrawingLater += p =>
+        {
+            later.Enqueue(p.Path);
+            stop.Cancel();
+        };
+        Assert.True(store.PreparesForDrawing);
+
+        var preload = store.PrepareForLaterAsync(paths, workers: 1, stop.Token);
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => preload);
+
+        Assert.Empty(soon);
+        Assert.Single(later);
+        Assert.Equal(1, paths.Count(store.IsLoaded));
+    }
+
+    [Fact]
     public void The_interface_scale_never_passes_the_zoomed_one()
     {
         var store = new PictureStore(_folder.Resources, 0.5f, interfaceScale: 2f) { DetailOf = _ => PictureDetail.Interface };
