@@ -45,6 +45,21 @@ public static class GamePictures
         !BelongsToOneScene(path) || path.StartsWith("art/objects/", StringComparison.Ordinal)
         || Path.GetFileName(path).StartsWith("preview", StringComparison.Ordinal);
 
+    /// <summary>Every picture file (SVG or PNG) under a resource folder and its subfolders, as resource paths such as
+    /// "art/ui/card.svg", in ordinal order.</summary>
+    public static List<string> FilesUnder(Zeph.Engine.Resources.IResourceStore resources, string folder)
+    {
+        var root = resources.FullPath("");
+        var full = resources.FullPath(folder);
+        if (!Directory.Exists(full))
+            return [];
+        return Directory.EnumerateFiles(full, "*.*", SearchOption.AllDirectories)
+            .Where(f => f.EndsWith(".svg", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            .Select(f => Path.GetRelativePath(root, f).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+    }
+
     private static bool IsUnder(string path, string[] folders)
     {
         foreach (var folder in folders)

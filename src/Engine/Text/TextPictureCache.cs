@@ -23,9 +23,6 @@ public sealed class TextPictureCache(Action<TextPicture>? onReleased = null) : I
     /// <summary>The picture drawn last; null before the first and after disposal.</summary>
     public TextPicture? Current => _picture;
 
-    /// <summary>Whether a picture is being drawn on a worker thread.</summary>
-    public bool IsDrawingInBackground => _drawing is not null;
-
     /// <summary>Whether <see cref="Get"/> would return the current picture without drawing.</summary>
     public bool Holds(TextLayout layout, float pixelScale) => _picture is not null && Key(layout, pixelScale).Equals(_key);
 

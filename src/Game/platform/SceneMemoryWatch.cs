@@ -28,7 +28,7 @@ public sealed class SceneMemoryWatch : IFrameSystem
     {
         if (++_frames % FramesBetweenSamples != 0)
             return;
-        if (SceneLoaderManager.Instance is SceneLoaderManager { IsAlive: true } loader && (loader.IsTransition || loader.Curtain is not null))
+        if (SceneLoaderManager.CurtainUp)
             return;
         var scene = loop.Scenes.ActiveSceneName;
         var mb = Math.Round(ResidentBytes() / (1024.0 * 1024.0), 1);

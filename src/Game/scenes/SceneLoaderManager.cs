@@ -36,6 +36,10 @@ public sealed class SceneLoaderManager : ZephBehaviour, ISceneLoaderManager
     private int _picturePeriod;
     private readonly List<string> _hallPicturesAway = [];
 
+    /// <summary>Whether a scene change is under way or its curtain still covers the screen.</summary>
+    public static bool CurtainUp =>
+        Instance is SceneLoaderManager loader && (loader.IsTransition || loader.Curtain is not null);
+
     /// <summary>The curtain while a change is in progress.</summary>
     public SceneObject? Curtain => _curtain is { IsAlive: true } ? _curtain : null;
 

@@ -41,11 +41,7 @@ public static class ArtBookStart
     /// <summary>Every picture file under resources/art, by folder and name, laid out on pages.</summary>
     public static List<List<ArtBookLayout.Placement>> Plan(EngineLoop loop)
     {
-        var root = loop.Resources.FullPath("art");
-        var items = Directory.EnumerateFiles(root, "*.*", SearchOption.AllDirectories)
-            .Where(f => f.EndsWith(".svg", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-            .Select(f => "art/" + Path.GetRelativePath(root, f).Replace('\\', '/'))
-            .Order(StringComparer.Ordinal)
+        var items = GamePictures.FilesUnder(loop.Resources, "art")
             .Select(p => (Path: p, Size: loop.Pictures.NominalSizeOf(p)))
             .Where(p => p.Size is not null)
             .Select(p => new ArtBookLayout.Item(

@@ -23,8 +23,7 @@ public sealed class ChapterSight(EngineLoop loop, ChapterMemory memory)
     /// <summary>The chapter has been played to its end: nothing more is started.</summary>
     public bool ChapterOver { get; init; }
 
-    public bool InCurtain => SceneLoaderManager.Instance is SceneLoaderManager loader
-        && (loader.IsTransition || loader.Curtain is not null);
+    public bool InCurtain => SceneLoaderManager.CurtainUp;
 
     /// <summary>The open windows' names, bottom first.</summary>
     public IReadOnlyList<string> WindowNames => WindowsManager.Instance is WindowsManager { IsAlive: true } windows

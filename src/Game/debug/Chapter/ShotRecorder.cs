@@ -34,7 +34,7 @@ public sealed class ShotRecorder(int every, string folder)
         if (WindowsManager.Instance is not WindowsManager { IsAlive: true } windows)
             return null;
         // A window opened behind the scene's curtain is taken once the curtain has gone.
-        if (Zeph.Main.Scenes.SceneLoaderManager.Instance is Zeph.Main.Scenes.SceneLoaderManager { IsTransition: true } or Zeph.Main.Scenes.SceneLoaderManager { Curtain: not null })
+        if (Zeph.Main.Scenes.SceneLoaderManager.CurtainUp)
             return null;
         _shown.RemoveWhere(w => !w.IsAlive);
         foreach (var entry in windows.Windows)

@@ -148,7 +148,7 @@ public sealed class MonkeyPlayer : Component
     /// quit question is left out: opening it over a screen and staying is no way on from that screen.</summary>
     public string ScreenState()
     {
-        var curtain = CurtainUp() ? " (curtain)" : "";
+        var curtain = SceneLoaderManager.CurtainUp ? " (curtain)" : "";
         var windows = OpenWindows(withQuitQuestion: false);
         return Loop.Scenes.ActiveSceneName + curtain + (windows.Count > 0 ? " > " + string.Join(" > ", windows) : "");
     }
@@ -160,9 +160,6 @@ public sealed class MonkeyPlayer : Component
 
     private static bool IsQuitQuestion(DataWindow window) =>
         window.WindowOptions.Data is SystemWindow.Data { Type: SystemWindow.QuitGame };
-
-    private static bool CurtainUp() =>
-        SceneLoaderManager.Instance is SceneLoaderManager loader && (loader.IsTransition || loader.Curtain is not null);
 
     /// <summary>What the player is stuck on, named for the failure message: the top window, else the scene.</summary>
     public string StuckOn()
@@ -186,7 +183,7 @@ public sealed class MonkeyPlayer : Component
             _offersInput = OffersInput();
         }
         var state = ScreenState();
-        _watch.Observe(state, Effects(state), _offersInput, CurtainUp(), dt);
+        _watch.Observe(state, Effects(state), _offersInput, SceneLoaderManager.CurtainUp, dt);
         if (IsOver || _watch.StuckState is not null)
         {
             OnFinished?.Invoke();

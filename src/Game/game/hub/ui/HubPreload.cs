@@ -22,8 +22,7 @@ public static class HubPreload
     // Everything the hall's windows show: the saga map, the journal, the level's start window, the story's dialogs,
     // characters and comic frames, the dressing room, the shop, the bank and the wheel. A level's own band is not.
     private static readonly string[] WindowFolders = ["art/ui", "art/characters", "art/items", "art/shop"];
-    private const string LevelBandFolder = "art/ui/search";
-
+    private const string LevelBandFolder = "art/ui/search/";
 
     // The scenes' and halls' preview cards, on the saga map and in the start window.
     private static readonly string[] PreviewFolders = ["art/scenes", "art/hub"];
@@ -31,24 +30,11 @@ public static class HubPreload
     /// <summary>The pictures of the windows the hall opens, with the preview cards, by resource path.</summary>
     public static IReadOnlyList<string> WindowPicturesOf(EngineLoop loop)
     {
-        var art = loop.Resources.FullPath("");
-        var found = new List<string>();
-        foreach (var folder in WindowFolders)
-            found.AddRange(PicturesUnder(art, folder, _ => true).Where(p => !p.StartsWith(LevelBandFolder + "/", StringComparison.Ordinal)));
-        foreach (var folder in PreviewFolders)
-            found.AddRange(PicturesUnder(art, folder, name => name.StartsWith("preview", StringComparison.Ordinal)));
-        found.Sort(StringComparer.Ordinal);
-        return found;
-    }
-
-    private static IEnumerable<string> PicturesUnder(string root, string folder, Func<string, bool> named)
-    {
-        var full = Path.Combine(root, folder);
-        if (!Directory.Exists(full))
-            return [];
-        return Directory.EnumerateFiles(full, "*.*", SearchOption.AllDirectories)
-            .Where(f => (f.EndsWith(".svg", StringComparison.Ordinal) || f.EndsWith(".png", StringComparison.Ordinal)) && named(Path.GetFileName(f)))
-            .Select(f => Path.GetRelativePath(root, f).Replace('\\', '/'));
+        var windows = WindowFolders.SelectMany(f => GamePictures.FilesUnder(loop.Resources, f))
+            .Where(p => !p.StartsWith(LevelBandFolder, StringComparison.Ordinal));
+        var previews = PreviewFolders.SelectMany(f => GamePictures.FilesUnder(loop.Resources, f))
+            .Where(p => Path.GetFileName(p).StartsWith("preview", StringComparison.Ordinal));
+        return windows.Concat(previews).Order(StringComparer.Ordinal).ToList();
     }
 
     /// <summary>Loads them all and returns when they are in memory; a picture that cannot be read is reported
